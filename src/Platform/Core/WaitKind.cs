@@ -1,0 +1,7 @@
+namespace Duskrider.Platform.Core;
+
+internal enum WaitKind
+{
+    NextFrame,
+    Seconds,
+}

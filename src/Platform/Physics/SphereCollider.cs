@@ -1,0 +1,23 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Duskrider.Platform.Physics;
+
+public sealed class SphereCollider : Collider
+{
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = PhysicsChecks.Positive(value, this, nameof(Radius));
+            ShapeChanged = true;
+        }
+    }
+
+    /// <summary>A sphere stays a sphere: the largest axis of the scale wins.</summary>
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new SphereShape(MathF.Max(radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), MinExtent));
+}

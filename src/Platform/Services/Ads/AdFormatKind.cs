@@ -1,0 +1,10 @@
+namespace Duskrider.Platform.Services;
+
+public enum AdFormatKind
+{
+    Interstitial,
+    Rewarded,
+    AppOpen,
+    Banner,
+    MRec,
+}

@@ -1,0 +1,5 @@
+namespace Duskrider.Platform.Services;
+
+/// <param name="Revenue">What the impression earned, in currency units; 0 when unknown.</param>
+/// <param name="Placement">The placement name passed to Show, if any.</param>
+public sealed record AdInfo(string AdUnitId, string NetworkName, double Revenue, string? Placement = null);

@@ -1,0 +1,3 @@
+namespace Duskrider.Platform.Services;
+
+public sealed record AdReward(string Label, int Amount);

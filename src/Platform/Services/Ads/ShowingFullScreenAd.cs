@@ -1,0 +1,9 @@
+namespace Duskrider.Platform.Services;
+
+/// <summary>The full-screen advert the desktop host should draw now.</summary>
+/// <param name="RewardEarned">A rewarded advert has run long enough that closing it grants the reward.</param>
+public readonly record struct ShowingFullScreenAd(
+    AdFormatKind Kind,
+    string AdUnitId,
+    double SecondsShown,
+    bool RewardEarned);

@@ -1,0 +1,8 @@
+namespace Duskrider.Platform.Services;
+
+public enum CursorLockMode
+{
+    None,
+    Locked,
+    Confined,
+}

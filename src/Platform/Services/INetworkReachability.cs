@@ -1,0 +1,6 @@
+namespace Duskrider.Platform.Services;
+
+public interface INetworkReachability
+{
+    bool IsReachable { get; }
+}

@@ -1,0 +1,7 @@
+namespace Duskrider.Platform.Services;
+
+public enum LogLevel
+{
+    Info,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Duskrider.Platform.Widgets;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

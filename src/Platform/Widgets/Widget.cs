@@ -1,0 +1,28 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+
+namespace Duskrider.Platform.Widgets;
+
+/// <summary>
+/// Base of the screen-space widgets, laid out in reference pixels (1280 x 720, y down) inside the rect of
+/// the nearest ancestor object carrying a widget, or the screen. Shown while enabled on an active object.
+/// </summary>
+public abstract class Widget : Component
+{
+    /// <summary>Point of the parent rect the widget hangs from: (0,0) top-left, (1,1) bottom-right.</summary>
+    public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Reference pixels from the anchor point to the widget's pivot.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>Reference pixels; negative sizes lay out as zero.</summary>
+    public Vector2 Size { get; set; } = new(100f, 100f);
+
+    /// <summary>Point of the widget placed at anchor + offset: (0,0) its top-left, (1,1) its bottom-right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
+
+    /// <summary>Fill the parent rect exactly, ignoring anchor, offset, size and pivot.</summary>
+    public bool Stretch { get; set; }
+
+    public bool IsShown => IsActiveAndEnabled;
+}

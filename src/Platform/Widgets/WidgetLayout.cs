@@ -1,0 +1,109 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+
+namespace Duskrider.Platform.Widgets;
+
+/// <summary>
+/// Places widgets in a window. The 1280 x 720 reference area is scaled uniformly to fit and centred, with
+/// bars on the long side; widgets nest inside the rect of the nearest ancestor object carrying a widget
+/// (its first one). Draw order is tree order: roots in the world's object order, each depth first.
+/// </summary>
+public sealed class WidgetLayout
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    private readonly List<LaidOutWidget> widgets = [];
+
+    public static Vector2 ReferenceSize => new(ReferenceWidth, ReferenceHeight);
+
+    /// <summary>The shown widgets from the last <see cref="Build"/>, in draw order, last on top.</summary>
+    public IReadOnlyList<LaidOutWidget> Widgets => widgets;
+
+    /// <summary>Window pixels per reference pixel.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The reference area in window pixels.</summary>
+    public WidgetRect Screen { get; private set; }
+
+    /// <summary>Lays out every shown widget of the world; reuses its list, so a frame allocates nothing.</summary>
+    public void Build(World world, Vector2 windowSize)
+    {
+        widgets.Clear();
+        Scale = ScaleFor(windowSize);
+        Screen = ScreenFor(windowSize);
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].Parent is null)
+                Visit(objects[i], Screen);
+        }
+    }
+
+    public static float ScaleFor(Vector2 windowSize)
+    {
+        var scale = MathF.Min(windowSize.X / ReferenceWidth, windowSize.Y / ReferenceHeight);
+        return float.IsFinite(scale) && scale > 0f ? scale : 0f;
+    }
+
+    /// <summary>The letterboxed reference area in window pixels.</summary>
+    public static WidgetRect ScreenFor(Vector2 windowSize)
+    {
+        var size = ReferenceSize * ScaleFor(windowSize);
+        return new WidgetRect((windowSize - size) * 0.5f, size);
+    }
+
+    /// <summary>One widget's rect inside its parent's rect.</summary>
+    public static WidgetRect Place(Widget widget, WidgetRect parent, float scale)
+    {
+        if (widget.Stretch)
+            return parent;
+        var size = Vector2.Max(widget.Size, Vector2.Zero) * scale;
+        var pivotAt = parent.Min + widget.Anchor * parent.Size + widget.Offset * scale;
+        return new WidgetRect(pivotAt - widget.Pivot * size, size);
+    }
+
+    /// <summary>Where one widget lands, shown or not, without laying out the rest.</summary>
+    public static WidgetRect RectOf(Widget widget, Vector2 windowSize)
+    {
+        var holder = ParentWidget(widget.Owner);
+        var parent = holder is null ? ScreenFor(windowSize) : RectOf(holder, windowSize);
+        return Place(widget, parent, ScaleFor(windowSize));
+    }
+
+    private void Visit(SceneObject target, WidgetRect parent)
+    {
+        if (target.IsRemoved || !target.ActiveInHierarchy)
+            return;
+        var own = parent;
+        var placed = false;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Widget widget || widget.IsRemoved)
+                continue;
+            var rect = Place(widget, parent, Scale);
+            // Children nest in the first widget's rect, whether or not that widget is shown.
+            if (!placed)
+            {
+                own = rect;
+                placed = true;
+            }
+            if (widget.Enabled)
+                widgets.Add(new LaidOutWidget(widget, rect));
+        }
+        var children = target.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            Visit(children[i].Owner, own);
+    }
+
+    private static Widget? ParentWidget(SceneObject target)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GetComponent<Widget>() is { } widget)
+                return widget;
+        }
+        return null;
+    }
+}

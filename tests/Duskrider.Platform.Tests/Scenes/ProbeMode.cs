@@ -1,0 +1,7 @@
+namespace Duskrider.Platform.Tests.Scenes;
+
+public enum ProbeMode
+{
+    Walk,
+    Ride,
+}

@@ -1,0 +1,38 @@
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.Platform.Tests;
+
+/// <summary>Worlds built in code with the in-memory and recording services.</summary>
+public static class TestWorld
+{
+    public const float Frame = 1f / 60f;
+
+    /// <summary>A started world whose scene 0 ("Test") is made by <paramref name="build"/>.</summary>
+    public static World Create(Action<World> build, TestLogSink? log = null) =>
+        Create(new CodeSceneSource().Add("Test", build), log);
+
+    public static World Create(CodeSceneSource scenes, TestLogSink? log = null, IAdSdk? ads = null)
+    {
+        var world = new World(Services(log, ads), scenes);
+        world.Start();
+        return world;
+    }
+
+    public static EngineServices Services(TestLogSink? log = null, IAdSdk? ads = null) => new()
+    {
+        Log = log ?? new TestLogSink(),
+        Store = new MemoryKeyValueStore(),
+        Ads = ads ?? new RecordingAdSdk(),
+        Network = new NetworkReachability(true),
+        Web = new RecordingWebOpener(),
+        App = new RecordingAppControl(),
+    };
+
+    public static void Steps(this World world, int frames, float step = Frame)
+    {
+        for (var i = 0; i < frames; i++)
+            world.Step(step);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Widgets;
+
+namespace Duskrider.Platform.Tests.Widgets;
+
+public sealed class WidgetLayoutTests
+{
+    [Theory]
+    // window, anchor, pivot, offset -> top-left corner and size in window pixels (button is 200 x 50 reference px)
+    [InlineData(1280, 720, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 540, 335, 200, 50)]
+    [InlineData(1920, 1080, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 810, 502.5f, 300, 75)]
+    // square window: scale 0.78125, reference area 1000 x 562.5 starting at y = 218.75
+    [InlineData(1000, 1000, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 421.875f, 480.46875f, 156.25f, 39.0625f)]
+    [InlineData(1000, 1000, 1, 0, 1, 0, -10, 10, 835.9375f, 226.5625f, 156.25f, 39.0625f)]
+    // wide window: scale 1, reference area starts at x = 320
+    [InlineData(1920, 720, 0, 1, 0, 1, 20, -20, 340, 650, 200, 50)]
+    public void A_button_lands_where_the_reference_layout_puts_it_scaled_and_letterboxed(
+        float windowX, float windowY, float anchorX, float anchorY, float pivotX, float pivotY, float offsetX, float offsetY,
+        float minX, float minY, float width, float height)
+    {
+        Button button = null!;
+        var world = TestWorld.Create(w =>
+        {
+            button = w.CreateObject("Button").AddComponent<Button>();
+            button.Size = new Vector2(200, 50);
+            button.Anchor = new Vector2(anchorX, anchorY);
+            button.Pivot = new Vector2(pivotX, pivotY);
+            button.Offset = new Vector2(offsetX, offsetY);
+        });
+        var window = new Vector2(windowX, windowY);
+        var expected = new WidgetRect(new Vector2(minX, minY), new Vector2(width, height));
+
+        var layout = new WidgetLayout();
+        layout.Build(world, window);
+
+        Assert.Equal(expected, Assert.Single(layout.Widgets).Rect);
+        Assert.Equal(expected, WidgetLayout.RectOf(button, window));
+        Assert.Same(button, WidgetHitTest.TopmostButtonAt(world, expected.Center, window));
+        Assert.Null(WidgetHitTest.TopmostButtonAt(world, expected.Max + Vector2.One, window));
+    }
+
+    [Fact]
+    public void Nested_widgets_sit_in_the_nearest_ancestor_widget_rect_even_across_plain_objects()
+    {
+        Button corner = null!;
+        Panel fill = null!;
+        TestWorld.Create(w =>
+        {
+            var parent = w.CreateObject("Window").AddComponent<Panel>();
+            parent.Anchor = parent.Pivot = Vector2.Zero;
+            parent.Offset = new Vector2(100, 50);
+            parent.Size = new Vector2(400, 300);
+            var plain = parent.Owner.CreateChild("Plain");
+            corner = plain.CreateChild("Close").AddComponent<Button>();
+            corner.Anchor = corner.Pivot = Vector2.One;
+            corner.Size = new Vector2(80, 20);
+            fill = parent.Owner.CreateChild("Backdrop").AddComponent<Panel>();
+            fill.Stretch = true;
+        });
+        var window = new Vector2(1920, 1080);
+
+        Assert.Equal(new WidgetRect(new Vector2(150, 75), new Vector2(600, 450)), WidgetLayout.RectOf(fill, window));
+        Assert.Equal(new WidgetRect(new Vector2(630, 495), new Vector2(120, 30)), WidgetLayout.RectOf(corner, window));
+    }
+
+    [Fact]
+    public void Widgets_draw_in_tree_order_skipping_hidden_ones_but_not_the_children_of_a_disabled_one()
+    {
+        var world = TestWorld.Create(w =>
+        {
+            var a = w.CreateObject("A");
+            a.AddComponent<Panel>();
+            w.CreateObject("B").AddComponent<Panel>();
+            // Made after B, yet drawn before it: order follows the tree, not creation.
+            a.CreateChild("A1").AddComponent<TextLabel>();
+            var hidden = a.CreateChild("A2");
+            hidden.AddComponent<Panel>();
+            hidden.CreateChild("A2a").AddComponent<Panel>();
+            hidden.SetActive(false);
+            var disabled = w.CreateObject("C");
+            var backdrop = disabled.AddComponent<Panel>();
+            backdrop.Size = new Vector2(10, 10);
+            backdrop.Enabled = false;
+            var inner = disabled.CreateChild("C1").AddComponent<Image>();
+            inner.Stretch = true;
+        });
+
+        var layout = new WidgetLayout();
+        layout.Build(world, WidgetLayout.ReferenceSize);
+
+        Assert.Equal(["A", "A1", "B", "C1"], layout.Widgets.Select(l => l.Widget.Owner.Name));
+        Assert.Equal(new Vector2(10, 10), layout.Widgets[^1].Rect.Size);
+    }
+}
