@@ -119,9 +119,9 @@ public sealed class SceneObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.Owner.GetComponentInChildren<T>();
+            var found = Transform.GetChild(i).Owner.GetComponentInChildren<T>();
             if (found is not null)
                 return found;
         }
@@ -135,8 +135,8 @@ public sealed class SceneObject
             if (component is T match && !component.IsRemoved)
                 results.Add(match);
         }
-        foreach (var child in Transform.Children)
-            child.Owner.GetComponentsInChildren(results);
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).Owner.GetComponentsInChildren(results);
     }
 
     /// <summary>Direct child by name, or null.</summary>
@@ -182,8 +182,8 @@ public sealed class SceneObject
         ActiveInHierarchy = now;
         if (now)
             World?.ActivityRaised();
-        foreach (var child in Transform.Children)
-            child.Owner.RefreshActiveInHierarchy();
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).Owner.RefreshActiveInHierarchy();
     }
 
     private void AppendPath(StringBuilder builder)

@@ -34,14 +34,14 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
     }
 
     /// <summary>Before a step (and before a ray cast): membership, shapes, then poses.</summary>
-    public void Sync(float step)
+    public void Sync()
     {
         for (var i = 0; i < rigidbodies.Count; i++)
             SyncMembership(rigidbodies[i]);
         for (var i = 0; i < colliders.Count; i++)
             SyncRole(colliders[i]);
         for (var i = 0; i < bodies.Count; i++)
-            Push(bodies[i], step);
+            Push(bodies[i]);
     }
 
     /// <summary>After a step: moved bodies write their pose to their Transform.</summary>
@@ -185,7 +185,7 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
         collider.Shape = null;
     }
 
-    private static void Push(PhysicsBody link, float step)
+    private static void Push(PhysicsBody link)
     {
         var transform = link.Owner.Transform;
         if (transform.Version != link.PoseVersion)
@@ -199,6 +199,6 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
             link.SyncedRotation = rotation;
             link.PoseVersion = transform.Version;
         }
-        link.Rigidbody?.ApplyPending(step);
+        link.Rigidbody?.ApplyPending();
     }
 }

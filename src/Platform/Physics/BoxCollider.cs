@@ -11,11 +11,7 @@ public sealed class BoxCollider : Collider
     public Vector3 Size
     {
         get => size;
-        set
-        {
-            size = PhysicsChecks.Positive(value, this, nameof(Size));
-            ShapeChanged = true;
-        }
+        set => size = Resized(value, nameof(Size));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) =>

@@ -12,22 +12,14 @@ public sealed class CapsuleCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = PhysicsChecks.Positive(value, this, nameof(Radius));
-            ShapeChanged = true;
-        }
+        set => radius = Resized(value, nameof(Radius));
     }
 
     /// <summary>Full height including both caps; a height below twice the radius gives a sphere.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            height = PhysicsChecks.Positive(value, this, nameof(Height));
-            ShapeChanged = true;
-        }
+        set => height = Resized(value, nameof(Height));
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale)

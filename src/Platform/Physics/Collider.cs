@@ -12,6 +12,9 @@ namespace Duskrider.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
+    /// <summary>Smallest extent a shape is built with, so an object scaled to zero still has a valid shape.</summary>
+    internal const float MinExtent = 1e-3f;
+
     private Vector3 center;
 
     public bool IsTrigger { get; set; }
@@ -49,8 +52,20 @@ public abstract class Collider : Component
     /// <summary>Transform.Version when <see cref="BuiltScale"/> was last compared.</summary>
     internal int ScaleCheckedVersion { get; set; } = int.MinValue;
 
-    /// <summary>Smallest extent a shape is built with, so an object scaled to zero still has a valid shape.</summary>
-    internal const float MinExtent = 1e-3f;
+    /// <summary>Checks a size for a setter and marks the shape for a rebuild before the next step.</summary>
+    private protected float Resized(float value, string field)
+    {
+        var size = PhysicsChecks.Positive(value, this, field);
+        ShapeChanged = true;
+        return size;
+    }
+
+    private protected Vector3 Resized(Vector3 value, string field)
+    {
+        var size = PhysicsChecks.Positive(value, this, field);
+        ShapeChanged = true;
+        return size;
+    }
 
     /// <summary>The shape centred on the origin, sized in world units for the given (absolute) scale.</summary>
     internal abstract RigidBodyShape CreateShape(Vector3 scale);

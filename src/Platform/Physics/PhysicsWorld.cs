@@ -35,8 +35,14 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(World world)
     {
         this.world = world;
-        jitter = new Jitter2.World { BroadPhaseFilter = layers };
-        jitter.Gravity = new Vector3(0f, -9.81f, 0f).ToJitter();
+        jitter = new Jitter2.World
+        {
+            BroadPhaseFilter = layers,
+            Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(),
+            // The extra contact points cost about a third of a step with a few dozen bodies on the ground;
+            // on our flat city, boxes and upright vehicles settle just as well without them.
+            EnableAuxiliaryContactPoints = false,
+        };
         sync = new BodySync(jitter, triggers);
         rayPre = AcceptRayCandidate;
         rayPost = AcceptRayHit;
@@ -71,7 +77,7 @@ public sealed class PhysicsWorld
         if (maxDistance <= 0f)
             return false;
         // Objects created or moved since the last step are where their Transforms say.
-        sync.Sync(FixedStep);
+        sync.Sync();
         var unit = direction / length;
         rayMask = layerMask;
         if (!jitter.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, rayPre, rayPost, out var proxy, out var normal, out var distance))
@@ -120,7 +126,7 @@ public sealed class PhysicsWorld
 
     private void RunStep()
     {
-        sync.Sync(FixedStep);
+        sync.Sync();
         jitter.Step(FixedStep, multiThread: false);
         StepCount++;
         sync.Pull();

@@ -23,6 +23,7 @@ public sealed class Rigidbody : Component
     private Vector3 angularVelocity;
     private Vector3 pendingForce;
     private Vector3? pendingMove;
+    private bool sweeping;
 
     public float Mass
     {
@@ -30,8 +31,7 @@ public sealed class Rigidbody : Component
         set
         {
             mass = PhysicsChecks.Positive(value, this, nameof(Mass));
-            if (Link is not null)
-                Link.MassDirty = true;
+            Link?.MassDirty = true;
         }
     }
 
@@ -42,20 +42,10 @@ public sealed class Rigidbody : Component
         set
         {
             isKinematic = value;
-            if (value)
-            {
-                velocity = Vector3.Zero;
-                angularVelocity = Vector3.Zero;
-            }
-            if (Link is null)
-                return;
+            Link?.Body.MotionType = MotionTypeFor(value);
             // Jitter keeps velocities across a motion type change; a body made kinematic must stop.
-            Link.Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             if (value)
-            {
-                Link.Body.Velocity = JVector.Zero;
-                Link.Body.AngularVelocity = JVector.Zero;
-            }
+                Velocity = AngularVelocity = Vector3.Zero;
         }
     }
 
@@ -65,8 +55,7 @@ public sealed class Rigidbody : Component
         set
         {
             useGravity = value;
-            if (Link is not null)
-                Link.Body.AffectedByGravity = value;
+            Link?.Body.AffectedByGravity = value;
         }
     }
 
@@ -77,8 +66,7 @@ public sealed class Rigidbody : Component
         set
         {
             keepUpright = value;
-            if (Link is not null)
-                Link.Body.AllowedMotion = AllowedMotion;
+            Link?.Body.AllowedMotion = AllowedMotionFor(value);
         }
     }
 
@@ -89,7 +77,7 @@ public sealed class Rigidbody : Component
         set
         {
             drag = PhysicsChecks.NotNegative(value, this, nameof(Drag));
-            ApplyDamping();
+            Link?.Body.Damping = Damping;
         }
     }
 
@@ -100,21 +88,18 @@ public sealed class Rigidbody : Component
         set
         {
             angularDrag = PhysicsChecks.NotNegative(value, this, nameof(AngularDrag));
-            ApplyDamping();
+            Link?.Body.Damping = Damping;
         }
     }
 
     [NotSaved]
     public Vector3 Velocity
     {
-        get => Link is null ? velocity : Link.Body.Velocity.ToNumerics();
+        get => Link?.Body.Velocity.ToNumerics() ?? velocity;
         set
         {
-            PhysicsChecks.Finite(value, this, nameof(Velocity));
-            if (Link is null)
-                velocity = value;
-            else
-                Link.Body.Velocity = value.ToJitter();
+            velocity = PhysicsChecks.Finite(value, this, nameof(Velocity));
+            Link?.Body.Velocity = value.ToJitter();
         }
     }
 
@@ -122,24 +107,20 @@ public sealed class Rigidbody : Component
     [NotSaved]
     public Vector3 AngularVelocity
     {
-        get => Link is null ? angularVelocity : Link.Body.AngularVelocity.ToNumerics();
+        get => Link?.Body.AngularVelocity.ToNumerics() ?? angularVelocity;
         set
         {
-            PhysicsChecks.Finite(value, this, nameof(AngularVelocity));
-            if (Link is null)
-                angularVelocity = value;
-            else
-                Link.Body.AngularVelocity = value.ToJitter();
+            angularVelocity = PhysicsChecks.Finite(value, this, nameof(AngularVelocity));
+            Link?.Body.AngularVelocity = value.ToJitter();
         }
     }
 
     /// <summary>The body while it is in the world.</summary>
     internal PhysicsBody? Link { get; private set; }
 
-    /// <summary>Set while a kinematic move is carried out by velocity during one step.</summary>
-    internal bool Sweeping { get; set; }
-
-    private MotionAxes AllowedMotion => keepUpright ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.All;
+    // Jitter damps per step, by a factor of 0 to 1.
+    private (float, float) Damping =>
+        (Math.Min(1f, drag * PhysicsWorld.FixedStep), Math.Min(1f, angularDrag * PhysicsWorld.FixedStep));
 
     /// <summary>
     /// Moves the body to a position on the next step. A kinematic body travels there by velocity, so it
@@ -155,11 +136,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Adds a force (newtons, world axes) for the next step. Kinematic bodies ignore it.</summary>
-    public void AddForce(Vector3 force)
-    {
-        PhysicsChecks.Finite(force, this, nameof(AddForce));
-        pendingForce += force;
-    }
+    public void AddForce(Vector3 force) => pendingForce += PhysicsChecks.Finite(force, this, nameof(AddForce));
 
     internal override void Attached() => Owner.World!.Physics.Add(this);
 
@@ -170,10 +147,10 @@ public sealed class Rigidbody : Component
     {
         Link = link;
         var body = link.Body;
-        body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.MotionType = MotionTypeFor(isKinematic);
         body.AffectedByGravity = useGravity;
-        body.AllowedMotion = AllowedMotion;
-        ApplyDamping();
+        body.AllowedMotion = AllowedMotionFor(keepUpright);
+        body.Damping = Damping;
         body.Velocity = velocity.ToJitter();
         body.AngularVelocity = angularVelocity.ToJitter();
         link.MassDirty = true;
@@ -187,12 +164,12 @@ public sealed class Rigidbody : Component
         velocity = Link.Body.Velocity.ToNumerics();
         angularVelocity = Link.Body.AngularVelocity.ToNumerics();
         Link = null;
-        Sweeping = false;
+        sweeping = false;
         pendingMove = null;
     }
 
     /// <summary>Before a step: mass, forces and moves asked for since the last one.</summary>
-    internal void ApplyPending(float step)
+    internal void ApplyPending()
     {
         var body = Link!.Body;
         if (Link.MassDirty)
@@ -211,8 +188,8 @@ public sealed class Rigidbody : Component
         pendingMove = null;
         if (isKinematic)
         {
-            body.Velocity = ((target - body.Position.ToNumerics()) / step).ToJitter();
-            Sweeping = true;
+            body.Velocity = ((target - body.Position.ToNumerics()) / PhysicsWorld.FixedStep).ToJitter();
+            sweeping = true;
         }
         else
         {
@@ -220,19 +197,16 @@ public sealed class Rigidbody : Component
         }
     }
 
-    // Jitter damps per step, by a factor of 0 to 1.
-    private void ApplyDamping()
-    {
-        if (Link is not null)
-            Link.Body.Damping = (Math.Min(1f, drag * PhysicsWorld.FixedStep), Math.Min(1f, angularDrag * PhysicsWorld.FixedStep));
-    }
-
-    /// <summary>After a step: a kinematic sweep is over once the body has arrived.</summary>
+    /// <summary>After a step: a kinematic move is over once the body has arrived.</summary>
     internal void EndStep()
     {
-        if (!Sweeping)
+        if (!sweeping)
             return;
-        Sweeping = false;
+        sweeping = false;
         Link!.Body.Velocity = JVector.Zero;
     }
+
+    private static MotionType MotionTypeFor(bool kinematic) => kinematic ? MotionType.Kinematic : MotionType.Dynamic;
+
+    private static MotionAxes AllowedMotionFor(bool upright) => upright ? MotionAxes.Linear | MotionAxes.AngularY : MotionAxes.All;
 }

@@ -10,11 +10,7 @@ public sealed class SphereCollider : Collider
     public float Radius
     {
         get => radius;
-        set
-        {
-            radius = PhysicsChecks.Positive(value, this, nameof(Radius));
-            ShapeChanged = true;
-        }
+        set => radius = Resized(value, nameof(Radius));
     }
 
     /// <summary>A sphere stays a sphere: the largest axis of the scale wins.</summary>

@@ -60,6 +60,34 @@ public sealed class RigidbodyTests
     }
 
     [Fact]
+    public void A_kinematic_move_arrives_in_one_step_and_stops_there()
+    {
+        Rigidbody body = null!;
+        var world = TestWorld.Create(w => body = w.Box("Lift", Vector3.Zero).AddBody(kinematic: true));
+        world.Steps(1);
+
+        body.MovePosition(new Vector3(0, 2, 0));
+        world.Steps(1);
+        Assert.Equal(2f, body.Transform.Position.Y, 0.001f);
+        world.Steps(10);
+        Assert.Equal(2f, body.Transform.Position.Y, 0.001f);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+    }
+
+    [Fact]
+    public void A_force_changes_velocity_by_force_over_mass_once()
+    {
+        Rigidbody body = null!;
+        var world = TestWorld.Create(w => body = w.Box("Puck", Vector3.Zero).AddBody(gravity: false));
+        body.Mass = 2f;
+        body.AddForce(new Vector3(120, 0, 0));
+        world.Steps(10);
+
+        // 120 N on 2 kg for one step of 1/60 s.
+        Assert.Equal(1f, body.Velocity.X, 0.01f);
+    }
+
+    [Fact]
     public void A_body_kept_upright_turns_only_about_the_vertical()
     {
         Rigidbody body = null!;

@@ -31,58 +31,40 @@ public sealed class TriggerTests
         Assert.Equal([zone, zone], bodyLog.Others);
     }
 
-    [Fact]
-    public void A_body_deactivated_inside_leaves_silently_and_enters_again_when_activated()
+    [Theory]
+    [InlineData("body object")]
+    [InlineData("zone object")]
+    [InlineData("body collider")]
+    [InlineData("zone collider")]
+    public void Switching_either_side_off_inside_is_silent_and_switching_it_on_enters_again(string switched)
     {
-        BoxCollider body = null!;
-        var world = InsideZone(w => body = w.Box("Body", new Vector3(5, 0, 0)));
-        body.AddBody(kinematic: true);
-        world.Steps(2);
-        Assert.Equal(["zone:enter:Body"], journal);
-
-        body.Owner.SetActive(false);
-        world.Steps(10);
-        Assert.Equal(["zone:enter:Body"], journal);
-
-        body.Owner.SetActive(true);
-        world.Steps(2);
-        Assert.Equal(["zone:enter:Body", "zone:enter:Body"], journal);
-    }
-
-    [Fact]
-    public void A_trigger_deactivated_reports_nothing_and_reports_what_is_inside_when_activated()
-    {
-        BoxCollider zone = null!;
+        BoxCollider zone = null!, body = null!;
         var world = TestWorld.Create(w =>
         {
             zone = w.Box("Zone", new Vector3(5, 0, 0), new Vector3(2, 2, 2), trigger: true);
-            w.Box("Body", new Vector3(5, 0, 0)).AddBody(kinematic: true).Owner.AddComponent<TriggerLog>().Journal = journal;
+            zone.AddLog(journal, "zone");
+            body = w.Box("Body", new Vector3(5, 0, 0));
+            body.AddBody(kinematic: true);
+            body.AddLog(journal, "body");
         });
+        Action<bool> turn = switched switch
+        {
+            "body object" => on => body.Owner.SetActive(on),
+            "zone object" => on => zone.Owner.SetActive(on),
+            "body collider" => on => body.Enabled = on,
+            _ => on => zone.Enabled = on,
+        };
+        string[] entered = ["zone:enter:Body", "body:enter:Zone"];
         world.Steps(2);
-        Assert.Equal(["log:enter:Zone"], journal);
+        Assert.Equal(entered, journal);
 
-        zone.Owner.SetActive(false);
+        turn(false);
         world.Steps(10);
-        Assert.Equal(["log:enter:Zone"], journal);
+        Assert.Equal(entered, journal);
 
-        zone.Owner.SetActive(true);
+        turn(true);
         world.Steps(2);
-        Assert.Equal(["log:enter:Zone", "log:enter:Zone"], journal);
-    }
-
-    [Fact]
-    public void A_disabled_collider_takes_no_part()
-    {
-        BoxCollider body = null!;
-        var world = InsideZone(w => body = w.Box("Body", new Vector3(5, 0, 0)));
-        body.AddBody(kinematic: true);
-        body.Enabled = false;
-        world.Steps(5);
-        Assert.Empty(journal);
-
-        body.Enabled = true;
-        world.Steps(1);
-        Assert.Equal(["zone:enter:Body"], journal);
+        Assert.Equal([.. entered, .. entered], journal);
     }
 
     [Fact]
