@@ -73,10 +73,10 @@ public sealed class World
         DeliverEvents();
         StartPass();
         Physics.Simulate(Time.DeltaTime);
-        Update();
+        RunPass(updating, "OnUpdate", static c => c.RunUpdate());
         Delayed.RunDue();
         Routines.ResumeDue();
-        LateUpdate();
+        RunPass(lateUpdating, "OnLateUpdate", static c => c.RunLateUpdate());
         RemoveDestroyed();
         ApplySceneLoad();
     }
@@ -305,40 +305,23 @@ public sealed class World
         }
     }
 
-    private void Update()
+    /// <summary>Calls one per-frame callback on every running component of a list, in creation order.</summary>
+    private void RunPass(List<Component> components, string callback, Action<Component> call)
     {
-        var count = updating.Count;
+        // Components added during the pass wait for their start, so the count is taken once.
+        var count = components.Count;
         for (var i = 0; i < count; i++)
         {
-            var component = updating[i];
+            var component = components[i];
             if (!component.Running)
                 continue;
             try
             {
-                component.RunUpdate();
+                call(component);
             }
             catch (Exception e)
             {
-                guard.Report(component, "OnUpdate", e);
-            }
-        }
-    }
-
-    private void LateUpdate()
-    {
-        var count = lateUpdating.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = lateUpdating[i];
-            if (!component.Running)
-                continue;
-            try
-            {
-                component.RunLateUpdate();
-            }
-            catch (Exception e)
-            {
-                guard.Report(component, "OnLateUpdate", e);
+                guard.Report(component, callback, e);
             }
         }
     }

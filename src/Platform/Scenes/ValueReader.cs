@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -332,6 +331,4 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
             return "an array";
         return $"a {type.Name} object";
     }
-
-    internal static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
 }
