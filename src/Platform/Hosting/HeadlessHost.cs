@@ -23,7 +23,7 @@ public sealed class HeadlessHost
         Ads = options.Ads ?? new RecordingAdSdk();
         Network = new NetworkReachability(options.Online);
         World = new World(
-            new EngineServices { Log = Log, Store = Store, Ads = Ads, Network = Network, Web = Web, App = App },
+            new EngineServices { Log = Log, Store = Store, Ads = Ads, Network = Network, Web = Web, App = App, Settings = GameSettings.Load(content.Root) },
             content);
     }
 

@@ -68,6 +68,12 @@ public sealed class SceneManager
 
     private SceneLoadOperation Queue(int index)
     {
+        // Asking again for a scene that is already on its way joins that load rather than loading it twice.
+        foreach (var pending in loading)
+        {
+            if (pending.SceneIndex == index)
+                return pending;
+        }
         var operation = new SceneLoadOperation(index, source.SceneNames[index], time.FrameCount);
         loading.Add(operation);
         return operation;

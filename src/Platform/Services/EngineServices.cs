@@ -15,5 +15,7 @@ public sealed class EngineServices
 
     public required IAppControl App { get; init; }
 
+    public GameSettings Settings { get; init; } = GameSettings.Empty;
+
     public CursorState Cursor { get; } = new();
 }
