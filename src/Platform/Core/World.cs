@@ -1,6 +1,7 @@
 using System.Numerics;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Physics;
+using Duskrider.Platform.Ready;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 
@@ -47,6 +48,8 @@ public sealed class World
     public PhysicsWorld Physics { get; }
 
     public AudioState Audio { get; } = new();
+
+    public ControlInput Input { get; } = new();
 
     public DelayedCalls Delayed { get; }
 
