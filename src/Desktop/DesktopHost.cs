@@ -1,0 +1,162 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Services;
+using Raylib_cs;
+
+namespace Duskrider.Desktop;
+
+/// <summary>
+/// The window and its frame: input, then a world step (none while a full-screen advert covers the game),
+/// then the 3D view, the widgets and the adverts. Focus lost or minimised is an app pause.
+/// </summary>
+internal sealed class DesktopHost : IDisposable
+{
+    public const string Title = "Duskrider";
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const int FramesPerSecond = 60;
+
+    private readonly World world;
+    private readonly DesktopServices services;
+    private readonly ILog log;
+    private readonly TextureCache textures;
+    private readonly FontCache fonts;
+    private readonly SceneRenderer scene;
+    private readonly WidgetRenderer widgets;
+    private readonly AdOverlayRenderer adverts;
+    private readonly RaylibInput input = new();
+    private readonly RaylibAudio? audio;
+    private readonly SceneScreenshots screenshots;
+    private int seenLoads;
+    private bool everFocused;
+    private bool paused;
+    private CursorLockMode? appliedLock;
+    private bool? appliedVisible;
+
+    private DesktopHost(World world, DesktopServices services, string contentRoot, ILog log, bool withAudio)
+    {
+        this.world = world;
+        this.services = services;
+        this.log = log;
+        textures = new TextureCache(contentRoot, log);
+        fonts = new FontCache(contentRoot, log);
+        var text = new TextPainter(fonts);
+        scene = new SceneRenderer(textures);
+        widgets = new WidgetRenderer(textures, text);
+        adverts = new AdOverlayRenderer(text);
+        audio = withAudio ? new RaylibAudio(contentRoot, log) : null;
+        screenshots = SceneScreenshots.FromEnvironment(log);
+    }
+
+    public SceneRenderer Scene => scene;
+
+    /// <summary>Runs after everything is drawn, before the frame is shown (a tool's own capture).</summary>
+    public Action? BeforePresent { get; set; }
+
+    /// <summary>Opens the window; <paramref name="framesPerSecond"/> 0 runs unthrottled, for the benchmark.</summary>
+    public static DesktopHost Open(World world, DesktopServices services, string contentRoot, ILog log, int framesPerSecond = FramesPerSecond, bool withAudio = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetTargetFPS(framesPerSecond);
+        // Escape is the game's pause key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopHost(world, services, contentRoot, log, withAudio);
+    }
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!services.App.QuitRequested && !Raylib.WindowShouldClose())
+            Frame();
+    }
+
+    public void Frame()
+    {
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        TrackFocus();
+        input.Poll(world, widgets.Layout, services.Ads, window);
+        var covered = services.Ads.Network.Showing is not null;
+        if (covered)
+            services.Ads.AdvanceCovered(Raylib.GetFrameTime());
+        else
+            world.Step(Raylib.GetFrameTime());
+        WatchScene();
+        ApplyCursor();
+        audio?.Update(world, covered);
+
+        Raylib.BeginDrawing();
+        var tint = widgets.Prepare(world, window);
+        scene.Draw(world, (int)window.X, (int)window.Y, tint);
+        widgets.Draw();
+        adverts.Draw(services.Ads, window);
+        screenshots.CaptureIfDue();
+        BeforePresent?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        scene.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void WatchScene()
+    {
+        var loads = world.Scenes.LoadCount;
+        if (loads == seenLoads)
+            return;
+        seenLoads = loads;
+        var name = world.Scenes.ActiveName;
+        log.Info($"Scene: {name}");
+        scene.SceneOpened();
+        screenshots.SceneOpened(name);
+    }
+
+    // Only a change counts: a window that never had focus (a bare X server) is not paused at launch.
+    private void TrackFocus()
+    {
+        var active = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        everFocused |= active;
+        if (!active && everFocused && !paused)
+        {
+            paused = true;
+            input.Release();
+            world.PostAppPause(true);
+            log.Info("App paused (window lost focus)");
+        }
+        else if (active && paused)
+        {
+            paused = false;
+            world.PostAppPause(false);
+            log.Info("App resumed");
+        }
+    }
+
+    private void ApplyCursor()
+    {
+        var cursor = world.Services.Cursor;
+        if (cursor.LockState != appliedLock)
+        {
+            appliedLock = cursor.LockState;
+            appliedVisible = null;
+            if (cursor.LockState == CursorLockMode.Locked)
+                Raylib.DisableCursor();
+            else
+                Raylib.EnableCursor();
+        }
+        if (cursor.LockState != CursorLockMode.Locked && cursor.Visible != appliedVisible)
+        {
+            appliedVisible = cursor.Visible;
+            if (cursor.Visible)
+                Raylib.ShowCursor();
+            else
+                Raylib.HideCursor();
+        }
+    }
+}

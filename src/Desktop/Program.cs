@@ -1,0 +1,42 @@
+using Duskrider.Game;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.Desktop;
+
+/// <summary>Checks the content, builds the services and the world, and runs the window until it closes.</summary>
+public static class Program
+{
+    /// <summary>Exit code for content that cannot run: the report is on standard error.</summary>
+    public const int ContentError = 2;
+
+    public static int Main()
+    {
+        var log = new ConsoleLog();
+        ContentLibrary content;
+        DesktopServices services;
+        try
+        {
+            var root = ContentLocator.Find();
+            content = ContentLibrary.Open(root, typeof(gamemanager).Assembly);
+            var problems = content.Validate();
+            if (problems.Count > 0)
+                throw new ContentException(problems);
+            services = DesktopServices.Create(root, log);
+        }
+        catch (Exception e) when (e is ContentException or DirectoryNotFoundException or IOException)
+        {
+            log.Error("Cannot start: " + e.Message);
+            return ContentError;
+        }
+        using (services)
+        {
+            var world = new World(services.Engine, content);
+            using var host = DesktopHost.Open(world, services, content.Root, log);
+            world.Start();
+            host.Run();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Widgets;
+using Raylib_cs;
+
+namespace Duskrider.Desktop;
+
+/// <summary>
+/// Turns the mouse and keyboard into the engine's input, once per frame before the world steps: presses
+/// on the topmost button, slider drags, hotkeys and the movement axes. While a full-screen advert is up,
+/// only its close control (or Escape) does anything; banners swallow the presses that land on them.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private Slider? dragging;
+    private Vector2 lastDragPoint;
+
+    public void Poll(World world, WidgetLayout shown, AdNetworkClock ads, Vector2 windowSize)
+    {
+        var pointer = Raylib.GetMousePosition();
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (ads.Network.Showing is not null)
+        {
+            dragging = null;
+            KeyboardAxes.Release();
+            if ((pressed && AdLayout.CloseRect(windowSize).Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+                ads.Network.CloseFullScreen();
+            return;
+        }
+        KeyboardAxes.Poll();
+        if (pressed)
+            Press(world, shown, ads, pointer, windowSize);
+        else
+            Drag(world, pointer, windowSize);
+        foreach (var (key, name) in HotkeyNames.All)
+        {
+            if (Raylib.IsKeyPressed(key))
+                WidgetInput.PostHotkey(world, name);
+        }
+    }
+
+    /// <summary>Focus went elsewhere: nothing stays held.</summary>
+    public void Release()
+    {
+        dragging = null;
+        KeyboardAxes.Release();
+    }
+
+    private void Press(World world, WidgetLayout shown, AdNetworkClock ads, Vector2 pointer, Vector2 windowSize)
+    {
+        dragging = null;
+        if (AdLayout.DrawnViews(ads.Network, windowSize).Any(v => v.Rect.Contains(pointer)))
+            return;
+        switch (TopmostAt(shown, pointer))
+        {
+            case Button button:
+                WidgetInput.PostPress(world, button);
+                break;
+            case Slider slider:
+                dragging = slider;
+                lastDragPoint = pointer;
+                WidgetInput.PostDrag(world, slider, pointer, windowSize);
+                break;
+        }
+    }
+
+    private void Drag(World world, Vector2 pointer, Vector2 windowSize)
+    {
+        if (dragging is null)
+            return;
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left) || !dragging.IsShown)
+        {
+            dragging = null;
+            return;
+        }
+        if (pointer == lastDragPoint)
+            return;
+        lastDragPoint = pointer;
+        WidgetInput.PostDrag(world, dragging, pointer, windowSize);
+    }
+
+    /// <summary>The topmost widget under the point that takes a press: an interactable button or slider.</summary>
+    private static Widget? TopmostAt(WidgetLayout layout, Vector2 point)
+    {
+        var widgets = layout.Widgets;
+        for (var i = widgets.Count - 1; i >= 0; i--)
+        {
+            var (widget, rect) = widgets[i];
+            if (widget is Button { Interactable: true } or Slider { Interactable: true } && rect.Contains(point))
+                return widget;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Duskrider.Platform.Services;
+using Raylib_cs;
+
+namespace Duskrider.Desktop;
+
+/// <summary>
+/// With DUSKRIDER_SCREENSHOT_DIR set, saves "&lt;scene&gt;.png" about a second of real time after each scene
+/// opens, for the desktop tests and for looking at what a player sees.
+/// </summary>
+internal sealed class SceneScreenshots(string? folder, ILog log)
+{
+    public const string FolderVariable = "DUSKRIDER_SCREENSHOT_DIR";
+
+    private const double DelaySeconds = 1.0;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private string? scene;
+    private double due;
+
+    public static SceneScreenshots FromEnvironment(ILog log) =>
+        new(Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } dir ? dir : null, log);
+
+    public void SceneOpened(string name)
+    {
+        if (folder is null)
+            return;
+        scene = name;
+        due = clock.Elapsed.TotalSeconds + DelaySeconds;
+    }
+
+    /// <summary>Call after everything is drawn and before the frame is shown: the back buffer is read.</summary>
+    public void CaptureIfDue()
+    {
+        if (scene is null || clock.Elapsed.TotalSeconds < due)
+            return;
+        var path = Path.GetFullPath(Path.Combine(folder!, Safe(scene) + ".png"));
+        scene = null;
+        try
+        {
+            Directory.CreateDirectory(folder!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Cannot make the screenshot folder {folder}: {e.Message}");
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+            log.Info($"Screenshot: {path}");
+        else
+            log.Error($"Cannot save the screenshot {path}");
+    }
+
+    private static string Safe(string name) =>
+        string.Concat(name.Select(c => Path.GetInvalidFileNameChars().Contains(c) ? '_' : c));
+}

@@ -1,0 +1,8 @@
+namespace Duskrider.Desktop.Tests;
+
+/// <summary>Tests that open the game's window share one X server.</summary>
+[CollectionDefinition(Name)]
+public sealed class DisplayCollection : ICollectionFixture<XServer>
+{
+    public const string Name = "display";
+}

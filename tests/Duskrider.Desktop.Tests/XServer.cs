@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Duskrider.Desktop.Tests;
+
+/// <summary>
+/// The display the launch tests use: $DISPLAY when set, else an Xvfb of our own on a free display number
+/// at 1280 x 720, else none (the tests then say why they skip).
+/// </summary>
+public sealed class XServer : IDisposable
+{
+    private readonly Process? xvfb;
+
+    public XServer()
+    {
+        var existing = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(existing))
+        {
+            Display = existing;
+            return;
+        }
+        var program = Tools.Find("Xvfb");
+        if (program is null)
+        {
+            Problem = "no DISPLAY is set and Xvfb is not installed (apt-get install xvfb)";
+            return;
+        }
+        for (var number = 97; number < 140 && Display is null; number++)
+        {
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+                continue;
+            var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+                start.ArgumentList.Add(argument);
+            var started = Process.Start(start)!;
+            started.ErrorDataReceived += (_, _) => { };
+            started.OutputDataReceived += (_, _) => { };
+            started.BeginErrorReadLine();
+            started.BeginOutputReadLine();
+            if (WaitForSocket(number, started))
+            {
+                xvfb = started;
+                Display = $":{number}";
+            }
+            else if (!started.HasExited)
+            {
+                started.Kill();
+            }
+        }
+        if (Display is null)
+            Problem = "Xvfb did not start on any display from :97 to :139";
+    }
+
+    /// <summary>The X display to run on, or null when there is none.</summary>
+    public string? Display { get; }
+
+    /// <summary>Why there is no display.</summary>
+    public string? Problem { get; }
+
+    public void Dispose()
+    {
+        if (xvfb is { HasExited: false })
+        {
+            xvfb.Kill();
+            xvfb.WaitForExit(5000);
+        }
+        xvfb?.Dispose();
+    }
+
+    private static bool WaitForSocket(int number, Process started)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                return true;
+            if (started.HasExited)
+                return false;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+}
