@@ -53,14 +53,20 @@ public sealed class ModeSelectionTests
         Assert.Equal([.. adverts, $"Interstitial.IsReady({Interstitial})"], host.RecordingAds.Calls);
         Assert.Equal(0, Overlays(host));
 
-        // The scene it asks for comes with later work: until then the request fails loudly and the player stays.
-        host.RunUntil(() => host.Log.Errors.Any(e => e.Contains(MissingScene(scene))), 3f, "the scene request");
+        // A scene still to come fails loudly and the player stays; one that exists opens.
+        if (!host.World.Scenes.SceneNames.Contains(scene))
+        {
+            host.RunUntil(() => host.Log.Errors.Any(e => e.Contains(MissingScene(scene))), 3f, "the scene request");
+            AssertAbout(4, host.World.Time.Now - pressedAt);
+            Assert.Contains($"ModeSelection.{routine}]", host.Log.Errors.Single());
+            Assert.Equal("Mode Selection", host.ActiveScene);
+            host.Press("/Canvas/Back");
+            Assert.Equal("Mainmenu", host.ActiveScene);
+            return;
+        }
+        host.RunUntil(() => host.ActiveScene == scene, 3f, $"\"{scene}\" opening");
         AssertAbout(4, host.World.Time.Now - pressedAt);
-        Assert.Contains($"ModeSelection.{routine}]", host.Log.Errors.Single());
-        Assert.Equal("Mode Selection", host.ActiveScene);
-
-        host.Press("/Canvas/Back");
-        Assert.Equal("Mainmenu", host.ActiveScene);
+        Assert.Empty(host.Log.Errors);
     }
 
     [Fact]

@@ -1,0 +1,166 @@
+using System.Globalization;
+using Duskrider.Platform.Services;
+using Duskrider.Platform.Widgets;
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
+using static Duskrider.Game.Tests.scene.Screens;
+
+namespace Duskrider.Game.Tests.Scripts;
+
+public sealed class BikeSelectionTests
+{
+    private static string Dec(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void A_fresh_screen_stores_bike_0_hides_only_the_banner_and_shows_price_balance_and_the_next_arrow()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("SelectedBike", 5);
+        store.SetInt("TotalEarning", 1234);
+        var host = GameHost.In(Scene, store);
+        host.RecordingAds.ClearCalls();
+        host.Step();
+
+        var screen = host.Get<BikeSelection>(BikeScreen);
+        Assert.Same(screen, BikeSelection.instance);
+        Assert.Equal(0, store.GetInt("SelectedBike"));
+        // The character and car screens start in the same frame and touch no advert.
+        Assert.Equal([BannerHide], host.RecordingAds.Calls);
+        Assert.False(host.Showing(BikeView + "/Previous"));
+        Assert.True(host.Showing(BikeView + "/Next"));
+        Assert.True(host.Showing(BikeView + "/Play"));
+        Assert.False(host.Showing(BikeView + "/Buy"));
+        Assert.Equal(Dec(screen.playerattributes[0].price), host.Text(BikeView + "/Buy/Price"));
+        Assert.Equal("1234", host.Text(BikeView + "/Coins/Value"));
+        Assert.Equal("1234", host.Text(BikeView + "/Buy/Balance"));
+        Assert.Equal([true, false, false, false, false, false, false, false], host.ActiveDisplays("/Showroom/Bikes"));
+    }
+
+    [Fact]
+    public void Each_page_turn_moves_the_stored_bike_by_one_logs_it_and_the_arrows_hide_at_0_and_7()
+    {
+        var host = Open();
+        var screen = host.Get<BikeSelection>(BikeScreen);
+        for (var k = 1; k <= 7; k++)
+        {
+            host.Press(BikeView + "/Next");
+            Assert.Equal(k, host.Store.GetInt("SelectedBike"));
+            Assert.Equal([Dec(k)], host.Log.Infos);
+            host.Log.Clear();
+            Assert.Equal(Enumerable.Range(0, 8).Select(i => i == k), host.ActiveDisplays("/Showroom/Bikes"));
+            Assert.Equal(Dec(screen.playerattributes[k].price), host.Text(BikeView + "/Buy/Price"));
+        }
+        Assert.False(host.Showing(BikeView + "/Next"));
+        Assert.True(host.Showing(BikeView + "/Previous"));
+
+        // The stored value moves from whatever is stored, here as the car screen might have left it.
+        host.Store.SetInt("SelectedBike", 20);
+        host.Press(BikeView + "/Previous");
+        Assert.Equal(19, host.Store.GetInt("SelectedBike"));
+        Assert.Equal(["19"], host.Log.Infos);
+        host.PageBack(BikeView, 6);
+        Assert.Equal(0, screen.currentplayer);
+        Assert.Equal(13, host.Store.GetInt("SelectedBike"));
+        Assert.False(host.Showing(BikeView + "/Previous"));
+        Assert.True(host.Showing(BikeView + "/Next"));
+    }
+
+    [Fact]
+    public void Two_next_presses_landing_in_one_frame_at_bike_6_stop_at_bike_7()
+    {
+        var host = Open();
+        host.PageForward(BikeView, 6);
+        host.Log.Clear();
+        var next = host.Get<Button>(BikeView + "/Next");
+        host.World.Post(next.Press);
+        host.World.Post(next.Press);
+        host.Step();
+        Assert.Equal(7, host.Get<BikeSelection>(BikeScreen).currentplayer);
+        Assert.Equal(7, host.Store.GetInt("SelectedBike"));
+        Assert.Equal(["7"], host.Log.Infos);
+        Assert.False(host.Showing(BikeView + "/Next"));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void Buying_bike_5_with_exactly_its_price_leaves_0_logs_both_balances_and_it_stays_open_next_visit()
+    {
+        var host = Open();
+        var price = host.Get<BikeSelection>(BikeScreen).playerattributes[5].price;
+        host.SetBalance(price);
+        host.PageForward(BikeView, 5);
+        host.Log.Clear();
+
+        host.Press(BikeView + "/Buy/WithCoins");
+        Assert.Equal(0, host.Balance());
+        Assert.Equal([Dec(price), "0"], host.Log.Errors);
+        Assert.Empty(host.Log.Infos);
+        Assert.Equal(1, host.Store.GetInt("Unlockedbike5"));
+        Assert.False(host.Get<BikeSelection>(BikeScreen).playerattributes[5].Locked);
+        Assert.False(host.Showing(NotCoin));
+        host.Step();
+        Assert.True(host.Showing(BikeView + "/Play"));
+        Assert.False(host.Showing(BikeView + "/Buy"));
+
+        Revisit(host);
+        var again = host.Get<BikeSelection>(BikeScreen);
+        Assert.Equal(
+            [false, true, true, true, true, false, true, true],
+            again.playerattributes.Select(b => b.Locked));
+        Assert.Equal(0, again.currentplayer);
+    }
+
+    [Fact]
+    public void Two_buy_presses_landing_in_one_frame_charge_once()
+    {
+        var host = Open();
+        var price = host.Get<BikeSelection>(BikeScreen).playerattributes[2].price;
+        host.SetBalance(price * 2);
+        host.PageForward(BikeView, 2);
+        var buy = host.Get<Button>(BikeView + "/Buy/WithCoins");
+        host.World.Post(buy.Press);
+        host.World.Post(buy.Press);
+        host.Step();
+        Assert.Equal(price, host.Balance());
+        Assert.Equal(2, host.Log.Errors.Count());
+    }
+
+    [Fact]
+    public void A_key_set_elsewhere_clears_the_lock_that_frame_and_swaps_buy_for_play_the_frame_after()
+    {
+        var host = Open();
+        host.PageForward(BikeView, 1);
+        host.Store.SetInt("Unlockedbike1", 1);
+        host.Step();
+        Assert.False(host.Get<BikeSelection>(BikeScreen).playerattributes[1].Locked);
+        Assert.True(host.Showing(BikeView + "/Buy"));
+        host.Step();
+        Assert.True(host.Showing(BikeView + "/Play"));
+        Assert.False(host.Showing(BikeView + "/Buy"));
+    }
+
+    [Fact]
+    public void A_second_bike_screen_leaves_the_published_one_in_place_until_that_one_is_gone()
+    {
+        var host = Open();
+        var first = host.Get<BikeSelection>(BikeScreen);
+        var copy = host.World.Copy(host.Find(BikeScreen), System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
+        Assert.NotSame(first, copy.GetComponent<BikeSelection>());
+        Assert.Same(first, BikeSelection.instance);
+
+        Revisit(host);
+        Assert.Same(host.Get<BikeSelection>(BikeScreen), BikeSelection.instance);
+    }
+
+    [Fact]
+    public void Play_raises_the_loading_panel_and_opens_the_level_choice_5_s_later_with_the_bikes_still_shown()
+    {
+        var host = Open();
+        host.PageToOpened(BikeView, 1);
+        host.Press(BikeView + "/Play");
+        Assert.True(host.Showing(Loading));
+        Assert.True(host.Find("/Showroom/Bikes").ActiveSelf);
+        Assert.Equal(1, host.Store.GetInt("SelectedBike"));
+        AssertAbout(5, host.SecondsUntil(() => host.ActiveScene == "Level selection", "the level choice"));
+        Assert.Empty(host.Log.Errors);
+    }
+}

@@ -1,0 +1,61 @@
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
+using static Duskrider.Game.Tests.scene.Screens;
+
+namespace Duskrider.Game.Tests.Scripts;
+
+public sealed class CarSelectTests
+{
+    private const string Cars = "/Showroom/Cars";
+
+    [Fact]
+    public void Paging_moves_the_shared_vehicle_key_by_one_and_hides_next_at_car_3()
+    {
+        var host = Open(tab: 2);
+        Assert.Same(host.Get<CarSelect>(CarScreen), CarSelect.instance);
+        Assert.False(host.Showing(CarView + "/Previous"));
+        host.PageForward(CarView, 3);
+        Assert.Equal([false, false, false, true], host.ActiveDisplays(Cars));
+        Assert.Equal(3, host.Store.GetInt("SelectedBike"));
+        Assert.Equal(["1", "2", "3"], host.Log.Infos);
+        Assert.False(host.Showing(CarView + "/Next"));
+        Assert.True(host.Showing(CarView + "/Previous"));
+    }
+
+    [Fact]
+    public void A_free_car_opens_its_bike_on_the_bike_screen_next_frame_and_is_locked_again_next_visit()
+    {
+        var host = Open(tab: 2);
+        var bikes = host.Get<BikeSelection>(BikeScreen);
+        host.PageForward(CarView, 1);
+        host.Press(CarView + "/Buy/Free");
+        Assert.False(host.Get<CarSelect>(CarScreen).playerattributes[1].Locked);
+        Assert.Equal(1, host.Store.GetInt("Unlockedbike1"));
+        // The press lands before the bike screen's frame, which reads the key behind its hidden tab.
+        Assert.False(bikes.playerattributes[1].Locked);
+        host.Step();
+        Assert.True(host.Showing(CarView + "/Play"));
+
+        Revisit(host);
+        Assert.True(host.Get<CarSelect>(CarScreen).playerattributes[1].Locked);
+        Assert.False(host.Get<BikeSelection>(BikeScreen).playerattributes[1].Locked);
+        host.PageForward(BikeView, 1);
+        Assert.True(host.Showing(BikeView + "/Play"));
+        Assert.False(host.Showing(BikeView + "/Buy"));
+    }
+
+    [Fact]
+    public void Play_on_car_2_hides_the_cars_and_asks_for_the_mission_scene_5_s_later_with_vehicle_2_stored()
+    {
+        var host = Open(tab: 2);
+        host.PageToOpened(CarView, 2);
+        host.Press(CarView + "/Play");
+        Assert.False(host.Find(Cars).ActiveSelf);
+        Assert.True(host.Showing(Loading));
+        Assert.Equal(2, host.Store.GetInt("SelectedBike"));
+
+        // The mission scene comes with later work: until then the request fails loudly and the screen stays.
+        var seconds = host.SecondsUntil(() => host.Log.Errors.Any(e => e.Contains(MissingScene("Simple"))), "the mission scene request");
+        AssertAbout(5, seconds);
+        Assert.Contains("CarSelect.Loading]", host.Log.Errors.Single());
+    }
+}

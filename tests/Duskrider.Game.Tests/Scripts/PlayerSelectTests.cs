@@ -1,0 +1,94 @@
+using System.Numerics;
+using Duskrider.Platform.Services;
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
+using static Duskrider.Game.Tests.scene.Screens;
+
+namespace Duskrider.Game.Tests.Scripts;
+
+public sealed class PlayerSelectTests
+{
+    private const string Riders = "/Showroom/Characters";
+
+    private static void AssertAtRiderSpot(Duskrider.Platform.Hosting.HeadlessHost host, string rider)
+    {
+        var spot = host.Find(RiderSpot).Transform;
+        var shown = host.Find(rider).Transform;
+        Assert.True(Vector3.Distance(spot.Position, shown.Position) < 1e-5f, $"{rider} stands at {shown.Position}, not {spot.Position}");
+        Assert.True(MathF.Abs(Quaternion.Dot(spot.Rotation, shown.Rotation)) > 0.99999f, $"{rider} is not turned as the rider spot");
+    }
+
+    [Fact]
+    public void Its_start_shows_rider_0_whatever_index_the_scene_gave_and_stores_0()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("SelectedPlayer", 2);
+        var host = GameHost.In(Scene, store);
+        var screen = host.Get<PlayerSelect>(CharacterScreen);
+        // Created but not yet started: the rider at the scene's index already stands on the spot.
+        AssertAtRiderSpot(host, Riders + "/Rider0");
+        screen.currentplayer = 2;
+        host.Step();
+
+        Assert.Same(screen, PlayerSelect.instance);
+        Assert.Equal(0, screen.currentplayer);
+        Assert.Equal(0, store.GetInt("SelectedPlayer"));
+        Assert.False(host.Find(CharacterView + "/Previous").ActiveSelf);
+        Assert.True(host.Find(CharacterView + "/Next").ActiveSelf);
+    }
+
+    [Fact]
+    public void Two_page_turns_stand_rider_2_on_the_spot_hide_next_and_store_2()
+    {
+        var host = Open(tab: 1);
+        var scale = host.Find(Riders + "/Rider2").Transform.LocalScale;
+        host.PageForward(CharacterView, 2);
+
+        AssertAtRiderSpot(host, Riders + "/Rider2");
+        Assert.Equal(scale, host.Find(Riders + "/Rider2").Transform.LocalScale);
+        Assert.Equal([false, false, true], host.ActiveDisplays(Riders));
+        Assert.False(host.Showing(CharacterView + "/Next"));
+        Assert.Equal(2, host.Store.GetInt("SelectedPlayer"));
+        Assert.Equal(["1", "2"], host.Log.Infos);
+    }
+
+    [Fact]
+    public void A_rider_bought_with_coins_is_open_on_the_next_visit_and_rider_0_stays_as_it_was()
+    {
+        var host = Open(tab: 1);
+        host.SetBalance(host.Get<PlayerSelect>(CharacterScreen).playerattributes[1].price);
+        host.PageForward(CharacterView, 1);
+        host.Press(CharacterView + "/Buy/WithCoins");
+        Assert.Equal(1, host.Store.GetInt("Unlockedplayer1"));
+        Assert.Equal(0, host.Balance());
+
+        Revisit(host);
+        Assert.Equal([false, false, true], host.Get<PlayerSelect>(CharacterScreen).playerattributes.Select(r => r.Locked));
+    }
+
+    [Fact]
+    public void Stored_keys_open_their_riders_every_frame_and_key_3_changes_nothing_visible()
+    {
+        var host = Open(tab: 1);
+        var screen = host.Get<PlayerSelect>(CharacterScreen);
+        host.Store.SetInt("Unlockedplayer3", 1);
+        host.Store.SetInt("Unlockedplayer2", 1);
+        host.Step();
+        Assert.Equal([false, true, false], screen.playerattributes.Select(r => r.Locked));
+        host.PageForward(CharacterView, 2);
+        Assert.True(host.Showing(CharacterView + "/Play"));
+        Assert.Empty(host.Log.Errors);
+    }
+
+    [Fact]
+    public void Play_stores_the_shown_rider_hides_the_riders_and_opens_the_level_choice_5_s_later()
+    {
+        var host = Open(tab: 1);
+        host.PageToOpened(CharacterView, 1);
+        host.Store.SetInt("SelectedPlayer", 7);
+        host.Press(CharacterView + "/Play");
+        Assert.Equal(1, host.Store.GetInt("SelectedPlayer"));
+        Assert.False(host.Find(Riders).ActiveSelf);
+        Assert.True(host.Showing(Loading));
+        AssertAbout(5, host.SecondsUntil(() => host.ActiveScene == "Level selection", "the level choice"));
+    }
+}
