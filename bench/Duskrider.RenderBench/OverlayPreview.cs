@@ -23,7 +23,7 @@ internal static class OverlayPreview
         world.Start();
         world.Scenes.Load("Mainmenu");
         Frames(host, 90);
-        var network = services.Ads.Network;
+        var network = services.Ads;
         foreach (var (name, format) in new (string, IFullScreenAdFormat)[] { ("interstitial", network.Interstitial), ("rewarded", network.Rewarded), ("app-open", network.AppOpen) })
         {
             format.Load(Unit);

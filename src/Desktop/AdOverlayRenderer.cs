@@ -17,9 +17,8 @@ internal sealed class AdOverlayRenderer(TextPainter text)
     private static readonly RColor BadgeInk = new(20, 20, 20, 255);
     private static readonly RColor Shade = new(0, 0, 0, 150);
 
-    public void Draw(AdNetworkClock clock, Vector2 windowSize)
+    public void Draw(SimulatedAdNetwork network, Vector2 windowSize)
     {
-        var network = clock.Network;
         var scale = WidgetLayout.ScaleFor(windowSize);
         foreach (var (view, rect) in AdLayout.DrawnViews(network, windowSize))
         {

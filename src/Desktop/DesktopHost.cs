@@ -78,9 +78,10 @@ internal sealed class DesktopHost : IDisposable
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackFocus();
         input.Poll(world, widgets.Layout, services.Ads, window);
-        var covered = services.Ads.Network.Showing is not null;
+        // A full-screen advert covers the game as on a phone: the game stands still, the advert's clock runs.
+        var covered = services.Ads.Showing is not null;
         if (covered)
-            services.Ads.AdvanceCovered(Raylib.GetFrameTime());
+            world.StepCovered(Raylib.GetFrameTime());
         else
             world.Step(Raylib.GetFrameTime());
         WatchScene();

@@ -11,7 +11,7 @@ internal sealed class DesktopServices : IDisposable
     /// <summary>A fixed seed for the simulated ad network, for repeatable runs; otherwise the clock seeds it.</summary>
     public const string AdSeedVariable = "DUSKRIDER_AD_SEED";
 
-    private DesktopServices(EngineServices engine, AdNetworkClock ads, DesktopAppControl app, SqliteKeyValueStore store)
+    private DesktopServices(EngineServices engine, SimulatedAdNetwork ads, DesktopAppControl app, SqliteKeyValueStore store)
     {
         Engine = engine;
         Ads = ads;
@@ -21,7 +21,7 @@ internal sealed class DesktopServices : IDisposable
 
     public EngineServices Engine { get; }
 
-    public AdNetworkClock Ads { get; }
+    public SimulatedAdNetwork Ads { get; }
 
     public DesktopAppControl App { get; }
 
@@ -32,7 +32,7 @@ internal sealed class DesktopServices : IDisposable
     {
         var settings = GameSettings.Load(contentRoot);
         var network = NetworkReachability.FromEnvironment();
-        var ads = new AdNetworkClock(new SimulatedAdNetwork(new SimulatedAdOptions { Seed = AdSeed(log) }, network), log);
+        var ads = new SimulatedAdNetwork(new SimulatedAdOptions { Seed = AdSeed(log) }, network);
         var app = new DesktopAppControl();
         var store = SqliteKeyValueStore.Open(StoreLocation.DefaultFile(), log);
         var engine = new EngineServices

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using Raylib_cs;
 
@@ -15,16 +16,16 @@ internal sealed class RaylibInput
     private Slider? dragging;
     private Vector2 lastDragPoint;
 
-    public void Poll(World world, WidgetLayout shown, AdNetworkClock ads, Vector2 windowSize)
+    public void Poll(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 windowSize)
     {
         var pointer = Raylib.GetMousePosition();
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        if (ads.Network.Showing is not null)
+        if (ads.Showing is not null)
         {
             dragging = null;
             KeyboardAxes.Release();
             if ((pressed && AdLayout.CloseRect(windowSize).Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
-                ads.Network.CloseFullScreen();
+                ads.CloseFullScreen();
             return;
         }
         KeyboardAxes.Poll();
@@ -46,10 +47,10 @@ internal sealed class RaylibInput
         KeyboardAxes.Release();
     }
 
-    private void Press(World world, WidgetLayout shown, AdNetworkClock ads, Vector2 pointer, Vector2 windowSize)
+    private void Press(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 pointer, Vector2 windowSize)
     {
         dragging = null;
-        if (AdLayout.DrawnViews(ads.Network, windowSize).Any(v => v.Rect.Contains(pointer)))
+        if (AdLayout.DrawnViews(ads, windowSize).Any(v => v.Rect.Contains(pointer)))
             return;
         switch (TopmostAt(shown, pointer))
         {

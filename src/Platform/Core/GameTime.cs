@@ -31,11 +31,21 @@ public sealed class GameTime
 
     internal void Advance(float unscaledStep)
     {
-        var step = float.IsFinite(unscaledStep) ? Math.Clamp(unscaledStep, 0f, MaxStep) : 0f;
+        var step = Clamp(unscaledStep);
         UnscaledDeltaTime = step;
         DeltaTime = step * timeScale;
         RealNow += step;
         Now += DeltaTime;
         FrameCount++;
     }
+
+    /// <summary>Real time goes on while game time stands still, as it does behind a full-screen advert.</summary>
+    internal void AdvanceRealOnly(float unscaledStep)
+    {
+        UnscaledDeltaTime = Clamp(unscaledStep);
+        DeltaTime = 0f;
+        RealNow += UnscaledDeltaTime;
+    }
+
+    private static float Clamp(float step) => float.IsFinite(step) ? Math.Clamp(step, 0f, MaxStep) : 0f;
 }

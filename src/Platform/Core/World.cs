@@ -84,6 +84,16 @@ public sealed class World
         ApplySceneLoad();
     }
 
+    /// <summary>
+    /// A frame in which the game is covered (a full-screen advert on screen): real time runs on and outside
+    /// sources deliver what falls due, but nothing of the game runs and game time stands still.
+    /// </summary>
+    public void StepCovered(float unscaledDelta)
+    {
+        Time.AdvanceRealOnly(unscaledDelta);
+        DeliverOutsideEvents();
+    }
+
     /// <summary>Queues an action for the next frame's event step (app pause, presses, outside events).</summary>
     public void Post(Action action) => events.Enqueue(action);
 
@@ -233,18 +243,7 @@ public sealed class World
 
     private void DeliverEvents()
     {
-        var realNow = Time.RealNow;
-        for (var i = 0; i < eventSources.Count; i++)
-        {
-            try
-            {
-                eventSources[i].DeliverDue(realNow);
-            }
-            catch (Exception e)
-            {
-                Services.Log.Error($"[{eventSources[i].GetType().Name}] event handler threw: {e.Message}");
-            }
-        }
+        DeliverOutsideEvents();
         // Only what was queued before this step; anything queued while delivering waits a frame.
         var count = events.Count;
         for (var i = 0; i < count; i++)
@@ -257,6 +256,22 @@ public sealed class World
             catch (Exception e)
             {
                 Services.Log.Error($"[event] threw: {e.Message}");
+            }
+        }
+    }
+
+    private void DeliverOutsideEvents()
+    {
+        var realNow = Time.RealNow;
+        for (var i = 0; i < eventSources.Count; i++)
+        {
+            try
+            {
+                eventSources[i].DeliverDue(realNow);
+            }
+            catch (Exception e)
+            {
+                Services.Log.Error($"[{eventSources[i].GetType().Name}] event handler threw: {e.Message}");
             }
         }
     }
