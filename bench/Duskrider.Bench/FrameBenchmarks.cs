@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Scenes;
 
@@ -18,7 +19,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        world = new World(BenchServices.Create(), new CodeSceneSource().Add("City", Build));
+        world = new World(HeadlessServices.Create(), new CodeSceneSource().Add("City", Build));
         world.Start();
         for (var i = 0; i < 120; i++)
             world.Step(1f / 60f);

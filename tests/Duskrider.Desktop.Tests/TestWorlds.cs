@@ -1,6 +1,6 @@
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Scenes;
-using Duskrider.Platform.Services;
+using Duskrider.Platform.Hosting;
 
 namespace Duskrider.Desktop.Tests;
 
@@ -9,16 +9,7 @@ internal static class TestWorlds
 {
     public static World Started(Action<World> build)
     {
-        var services = new EngineServices
-        {
-            Log = new TestLogSink(),
-            Store = new MemoryKeyValueStore(),
-            Ads = new RecordingAdSdk(),
-            Network = new NetworkReachability(true),
-            Web = new RecordingWebOpener(),
-            App = new RecordingAppControl(),
-        };
-        var world = new World(services, new CodeSceneSource().Add("Test", build));
+        var world = new World(HeadlessServices.Create(), new CodeSceneSource().Add("Test", build));
         world.Start();
         return world;
     }

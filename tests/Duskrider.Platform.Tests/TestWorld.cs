@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 
@@ -20,15 +21,7 @@ public static class TestWorld
         return world;
     }
 
-    public static EngineServices Services(TestLogSink? log = null, IAdSdk? ads = null) => new()
-    {
-        Log = log ?? new TestLogSink(),
-        Store = new MemoryKeyValueStore(),
-        Ads = ads ?? new RecordingAdSdk(),
-        Network = new NetworkReachability(true),
-        Web = new RecordingWebOpener(),
-        App = new RecordingAppControl(),
-    };
+    public static EngineServices Services(TestLogSink? log = null, IAdSdk? ads = null) => HeadlessServices.Create(log, ads: ads);
 
     public static void Steps(this World world, int frames, float step = Frame)
     {

@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 
@@ -10,11 +11,7 @@ public sealed class GamemanagerTests
     {
         var store = new CountingStore();
         seed?.Invoke(store);
-        var services = new EngineServices
-        {
-            Log = new TestLogSink(), Store = store, Ads = new RecordingAdSdk(), Network = new NetworkReachability(true),
-            Web = new RecordingWebOpener(), App = new RecordingAppControl(),
-        };
+        var services = HeadlessServices.Create(store: store);
         services.Cursor.LockState = CursorLockMode.Locked;
         var world = new World(services, new CodeSceneSource().Add("Progress", w => w.CreateObject("Game").AddComponent<gamemanager>()));
         world.Start();
