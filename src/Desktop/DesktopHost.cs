@@ -127,7 +127,7 @@ internal sealed class DesktopHost : IDisposable
         if (!active && everFocused && !paused)
         {
             paused = true;
-            input.Release();
+            input.Release(world);
             world.PostAppPause(true);
             log.Info("App paused (window lost focus)");
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Ready;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using Raylib_cs;
@@ -23,12 +24,12 @@ internal sealed class RaylibInput
         if (ads.Showing is not null)
         {
             dragging = null;
-            KeyboardAxes.Release();
+            world.Input.Release();
             if ((pressed && AdLayout.CloseRect(windowSize).Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
                 ads.CloseFullScreen();
             return;
         }
-        KeyboardAxes.Poll();
+        PollAxes(world.Input);
         if (pressed)
             Press(world, shown, ads, pointer, windowSize);
         else
@@ -41,11 +42,23 @@ internal sealed class RaylibInput
     }
 
     /// <summary>Focus went elsewhere: nothing stays held.</summary>
-    public void Release()
+    public void Release(World world)
     {
         dragging = null;
-        KeyboardAxes.Release();
+        world.Input.Release();
     }
+
+    /// <summary>WASD or the arrows as the move axis (+x right, +y forward); Space as the brake.</summary>
+    private static void PollAxes(ControlInput input)
+    {
+        var x = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
+        var y = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
+        input.Move = new Vector2(x, y);
+        input.SetHeld(ControlInput.Brake, Raylib.IsKeyDown(KeyboardKey.Space));
+    }
+
+    private static float Axis(KeyboardKey key, KeyboardKey alternative) =>
+        Raylib.IsKeyDown(key) || Raylib.IsKeyDown(alternative) ? 1f : 0f;
 
     private void Press(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 pointer, Vector2 windowSize)
     {

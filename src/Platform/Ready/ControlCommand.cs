@@ -6,4 +6,5 @@ namespace Duskrider.Platform.Ready;
 /// <param name="Move">x: right or left, y: forward or back, each -1..1.</param>
 /// <param name="Turn">Extra turning right (+) or left, -1..1.</param>
 /// <param name="Fire">Fire is held, or was pressed since the last frame.</param>
-public readonly record struct ControlCommand(Vector2 Move, float Turn, bool Fire);
+/// <param name="Brake">A vehicle's brake is held.</param>
+public readonly record struct ControlCommand(Vector2 Move, float Turn, bool Fire, bool Brake = false);

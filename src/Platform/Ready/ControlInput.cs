@@ -10,6 +10,9 @@ public sealed class ControlInput
 {
     public const string Fire = "Fire";
 
+    /// <summary>A vehicle's brake, held down.</summary>
+    public const string Brake = "Brake";
+
     private readonly Dictionary<string, bool> held = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> presses = new(StringComparer.Ordinal);
 

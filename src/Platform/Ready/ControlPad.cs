@@ -42,7 +42,7 @@ public sealed class ControlPad : Component
         var fire = fireTapped && (!resumed || tapFrame == Time.FrameCount);
         fireTapped = false;
         var command = UseKeyboard
-            ? new ControlCommand(input.Move, input.Turn, fire || freshPress || input.IsHeld(ControlInput.Fire))
+            ? new ControlCommand(input.Move, input.Turn, fire || freshPress || input.IsHeld(ControlInput.Fire), input.IsHeld(ControlInput.Brake))
             : new ControlCommand(default, 0f, fire);
         Target?.Feed(command);
     }

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Media;
+using Duskrider.Platform.Physics;
+using Duskrider.Platform.Ready;
+using Duskrider.Platform.Tests.Physics;
+
+namespace Duskrider.Platform.Tests.Ready;
+
+public sealed class BikeTests
+{
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Throttle_rides_it_forward_only_while_enabled_and_under_active_control(bool enabled, bool activeControl, bool rides)
+    {
+        var (world, bike) = Bike();
+        bike.Enabled = enabled;
+        bike.ActiveControl = activeControl;
+
+        world.Input.Move = new Vector2(0, 1);
+        world.Steps(90);
+        Assert.Equal(rides, bike.Transform.Position.Z > 10f);
+        Assert.Equal(0f, bike.Transform.Position.X, 0.1f);
+        Assert.Equal(1f, bike.Transform.Up.Y, 0.001f);
+    }
+
+    [Fact]
+    public void It_steers_leaning_into_the_turn_and_stopped_it_stands_upright()
+    {
+        var (world, bike) = Bike();
+        var model = bike.LeanPivot!;
+
+        world.Input.Move = new Vector2(0, 1);
+        world.Steps(60);
+        world.Input.Move = new Vector2(1, 1);
+        world.Steps(60);
+        Assert.True(bike.Transform.Forward.X > 0.7f, $"forward {bike.Transform.Forward}");
+        Assert.True(Vector3.Dot(model.Up, bike.Transform.Right) > 0.2f, $"model up {model.Up}: it leans right, into the turn");
+        Assert.Equal(1f, bike.Transform.Up.Y, 0.001f);
+
+        // Let go of everything: it rolls to a stop, straightens up and stays put.
+        world.Input.Move = Vector2.Zero;
+        world.Steps(600);
+        var stopped = bike.Transform.Position;
+        world.Steps(60);
+        Assert.Equal(0f, bike.Speed);
+        Assert.Equal(stopped, bike.Transform.Position);
+        Assert.Equal(1f, model.Up.Y, 0.001f);
+        Assert.Equal(1f, bike.Transform.Up.Y, 0.001f);
+
+        // Getting off mid-ride: the bike stops too, rather than riding on with nobody on it.
+        world.Input.Move = new Vector2(0, 1);
+        world.Steps(60);
+        bike.ActiveControl = false;
+        world.Steps(600);
+        Assert.Equal(0f, bike.Speed);
+    }
+
+    [Fact]
+    public void A_parked_bike_that_nobody_has_ridden_is_upright_and_stays_so_when_knocked()
+    {
+        var (world, bike) = Bike();
+        bike.Enabled = false;
+        var body = bike.GetComponent<Rigidbody>()!;
+
+        Assert.True(body.KeepUpright);
+        body.AngularVelocity = new Vector3(0, 0, 5);
+        body.Velocity = new Vector3(3, 0, 0);
+        world.Steps(120);
+        Assert.Equal(1f, bike.Transform.Up.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Motorcycle_physics_reports_the_ground_speed_of_its_body_in_km_per_hour()
+    {
+        MotorcyclePhysics meter = null!, bodiless = null!;
+        Rigidbody body = null!;
+        var world = TestWorld.Create(w =>
+        {
+            var box = w.Box("Bike", Vector3.Zero);
+            body = box.AddBody(gravity: false);
+            meter = box.Owner.AddComponent<MotorcyclePhysics>();
+            bodiless = w.CreateObject("Prop").AddComponent<MotorcyclePhysics>();
+        });
+        world.Steps(1);
+
+        body.Velocity = new Vector3(6, -5, 8);
+        world.Steps(10);
+        Assert.Equal(36f, meter.CurrentSpeedKmh, 0.01f);
+        Assert.Equal(0f, bodiless.CurrentSpeedKmh);
+    }
+
+    [Fact]
+    public void The_bike_camera_follows_its_target_from_the_chosen_view()
+    {
+        var (world, bike) = Bike();
+        var camera = BikeCameraFor(world, bike);
+        world.Steps(1);
+        // First frame: straight at the view, behind and above.
+        Assert.Equal(Round(new Vector3(0, 2, -5)), Round(camera.Transform.Position - bike.Transform.Position));
+
+        // Turned round and moved away, the camera catches up with the view behind the bike's new heading.
+        bike.Transform.SetPositionAndRotation(new Vector3(20, bike.Transform.Position.Y, 0), EulerAngles.ToQuaternion(0, 90, 0));
+        world.Steps(1);
+        Assert.True(Vector3.Distance(camera.Transform.Position, new Vector3(15, bike.Transform.Position.Y + 2, 0)) > 5f, "it glides, it does not jump");
+        world.Steps(120);
+        Assert.Equal(Round(new Vector3(-5, 2, 0)), Round(camera.Transform.Position - bike.Transform.Position));
+        Assert.Equal(1f, camera.Transform.Forward.X, 0.01f);
+
+        // The second view sits in the saddle and looks ahead; views count round.
+        camera.NextView();
+        Assert.Equal(1, camera.ViewIndex);
+        world.Steps(120);
+        Assert.Equal(Round(new Vector3(0, 1.5f, 0)), Round(camera.Transform.Position - bike.Transform.Position));
+        camera.ViewIndex = 2;
+        world.Steps(120);
+        Assert.Equal(Round(new Vector3(-5, 2, 0)), Round(camera.Transform.Position - bike.Transform.Position));
+    }
+
+    [Fact]
+    public void The_bike_camera_looks_at_the_rider_and_has_the_view_while_its_object_is_active()
+    {
+        var (world, bike) = Bike();
+        var onFoot = world.CreateObject("playerCam").AddComponent<Camera>();
+        var follow = BikeCameraFor(world, bike);
+        var rider = bike.Owner.CreateChild("Rider", new Vector3(0, 1.2f, 0));
+        follow.Rider = rider.Transform;
+        follow.Owner.SetActive(false);
+        world.Steps(1);
+        Assert.Same(onFoot, Camera.Active(world));
+
+        // Mounting: the on-foot camera goes off and the bike camera comes on.
+        onFoot.Owner.SetActive(false);
+        follow.Owner.SetActive(true);
+        Assert.Same(follow.GetComponent<Camera>(), Camera.Active(world));
+        world.Steps(1);
+        var toRider = Vector3.Normalize(rider.Transform.Position - follow.Transform.Position);
+        Assert.Equal(1f, Vector3.Dot(toRider, follow.Transform.Forward), 0.001f);
+        Assert.Equal(0f, follow.Transform.Right.Y, 0.001f);
+    }
+
+    /// <summary>A bike ridden with an active pad, a leaning model and two camera views, on the ground at the origin.</summary>
+    private static (World, MotorbikeController) Bike() =>
+        VehicleTests.OnGround<MotorbikeController>(VehicleTests.BikeSize, (_, bike) =>
+        {
+            bike.ActiveControl = true;
+            bike.LeanPivot = bike.Owner.CreateChild("Model").Transform;
+            bike.Settings.CameraViews.Add(bike.Owner.CreateChild("Chase", new Vector3(0, 2, -5)).Transform);
+            bike.Settings.CameraViews.Add(bike.Owner.CreateChild("Saddle", new Vector3(0, 1.5f, 0)).Transform);
+        });
+
+    /// <summary>The bike camera set up as a mount does it.</summary>
+    private static BikeCamera BikeCameraFor(World world, MotorbikeController bike)
+    {
+        var cameraObject = world.CreateObject("bikeCam");
+        cameraObject.AddComponent<Camera>();
+        var follow = cameraObject.AddComponent<BikeCamera>();
+        follow.Target = bike.Transform;
+        follow.ViewIndex = 0;
+        follow.Views = bike.Settings.CameraViews;
+        follow.Rider = bike.Settings.Rider;
+        return follow;
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));
+}
