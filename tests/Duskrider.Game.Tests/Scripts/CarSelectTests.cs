@@ -53,9 +53,8 @@ public sealed class CarSelectTests
         Assert.True(host.Showing(Loading));
         Assert.Equal(2, host.Store.GetInt("SelectedBike"));
 
-        // The mission scene comes with later work: until then the request fails loudly and the screen stays.
-        var seconds = host.SecondsUntil(() => host.Log.Errors.Any(e => e.Contains(MissingScene("Simple"))), "the mission scene request");
+        var seconds = host.SecondsUntil(() => host.ActiveScene == "Simple", "the mission scene");
         AssertAbout(5, seconds);
-        Assert.Contains("CarSelect.Loading]", host.Log.Errors.Single());
+        Assert.Equal(2, host.Store.GetInt("SelectedBike"));
     }
 }

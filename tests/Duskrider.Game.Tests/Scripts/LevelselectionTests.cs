@@ -73,25 +73,22 @@ public sealed class LevelselectionTests
         Assert.Equal([MRecShow, BannerShow], host.RecordingAds.Calls);
         Assert.True(host.Find("/Canvas/LoadingPanel").ActiveSelf);
 
-        // The mission scene comes with later work: the request fails loudly and the player stays.
-        var error = Assert.Single(Errors(host, 5));
-        Assert.Contains("levelselection.LoadYourAsyncScene]", error);
-        Assert.Contains(MissingScene("Simple"), error);
-        host.Run(1f);
-        Assert.Equal("Level selection", host.ActiveScene);
+        // No fixed wait: the mission scene opens as soon as its load completes, on the next frame.
+        Assert.Empty(Errors(host, 5));
+        host.Step();
+        Assert.Equal("Simple", host.ActiveScene);
     }
 
     [Fact]
     public void Every_level_button_passes_its_own_level_index()
     {
-        var store = new MemoryKeyValueStore();
-        var host = OpenWith(10, store);
         for (var k = 0; k < 10; k++)
         {
+            var store = new MemoryKeyValueStore();
+            var host = OpenWith(10, store);
             host.Press(Level(k));
             Assert.Equal(k, store.GetInt("selectedlevel"));
         }
-        Assert.Equal(10, Errors(host, 10).Count(e => e.Contains(MissingScene("Simple"))));
     }
 
     [Fact]

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Duskrider.Platform.Core;
+using Duskrider.Platform.Hosting;
+using Duskrider.Platform.Media;
+using Duskrider.Platform.Ready;
+using Duskrider.Platform.Services;
+using Duskrider.Platform.Widgets;
+
+namespace Duskrider.Game.Tests.Mission;
+
+/// <summary>The mission scene at a stored level, played as a player would: presses, places and waits.</summary>
+internal sealed class MissionPlay
+{
+    public const string Player = "/Player";
+    public const string Hud = "/Canvas/HUD";
+    public const string Ok = "/Canvas/HUD/InstructionPanel/OK";
+    public const string Objective = "/Canvas/HUD/InstructionPanel";
+    public const string Fire = "/Canvas/HUD/Controls/Fire";
+    public const string Controls = "/Canvas/HUD/Controls";
+    public const string PauseButton = "/Canvas/HUD/Pause";
+    public const string RespawnButton = "/Canvas/HUD/Respawn";
+    public const string ExitHint = "/Canvas/HUD/ExitPanel";
+    public const string Complete = "/Canvas/CompletePanal";
+    public const string Fail = "/Canvas/FailPanal";
+    public const string Paused = "/Canvas/PausePanal";
+    public const string Loading = "/Canvas/LoadingPanal";
+    public const string Rider = "/Levels/Level6/Rider";
+    public const string Truck = "/Levels/Level8/Truck";
+
+    private MissionPlay(HeadlessHost host, MemoryKeyValueStore store)
+    {
+        Host = host;
+        Store = store;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryKeyValueStore Store { get; }
+
+    public GameController Game => GameController.instance;
+
+    public int Coins => Store.GetInt("TotalEarning");
+
+    public string ObjectiveText => Host.Get<TextLabel>(Objective + "/Text").Text;
+
+    public string Clock => Host.Get<TextLabel>("/Canvas/HUD/Clock/Time").Text;
+
+    public float Volume => Host.World.Audio.Volume;
+
+    public IReadOnlyList<string> AdCalls => Host.RecordingAds.Calls;
+
+    /// <summary>
+    /// Opens "Simple" with the level stored; <paramref name="beforeStart"/> sees the controller after the scene
+    /// is created and before its set-up runs. The set-up's own ad calls are forgotten unless asked to keep them.
+    /// </summary>
+    public static MissionPlay Open(
+        int level, int unlock = 10, int coins = 0, int bike = 1, Action<GameController>? beforeStart = null, bool keepSetUpAds = false)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("selectedlevel", level);
+        store.SetInt("unlocklevel", unlock);
+        store.SetInt("TotalEarning", coins);
+        store.SetInt("SelectedBike", bike);
+        var host = GameHost.In("Simple", store);
+        host.RecordingAds.ClearCalls();
+        beforeStart?.Invoke(GameController.instance);
+        host.Step();
+        if (!keepSetUpAds)
+            host.RecordingAds.ClearCalls();
+        return new MissionPlay(host, store);
+    }
+
+    public bool Shown(string path) => Host.Find(path).ActiveInHierarchy;
+
+    public bool Gone(string path) => Host.World.Find(path) is null;
+
+    public T Get<T>(string path) where T : class => Host.Get<T>(path);
+
+    public void Press(string button) => Host.Press(button);
+
+    public void PressOk() => Host.Press(Ok);
+
+    public void Run(float seconds) => Host.Run(seconds);
+
+    /// <summary>Moves a player (walking, or what stands in for it) into a trigger beside its centre.</summary>
+    public void Reach(string target, string who = Player)
+    {
+        var height = Host.Find(who).Transform.Position.Y;
+        var at = Host.Find(target).Transform.Position + new Vector3(1.5f, 0f, 0f);
+        Host.Place(who, at with { Y = height });
+        Host.Step(3);
+    }
+
+    /// <summary>Game seconds until the condition holds.</summary>
+    public double SecondsUntil(Func<bool> condition, string what, float limit = 30f)
+    {
+        var start = Host.World.Time.Now;
+        Host.RunUntil(condition, limit, what);
+        return Host.World.Time.Now - start;
+    }
+
+    /// <summary>
+    /// Plays a cut-scene that started at most a few frames ago through to its end: its camera has the view and
+    /// its caption tells the story. Checks that it lasts its length.
+    /// </summary>
+    public void WatchCutScene(string cut, double seconds, bool hudHidden = true)
+    {
+        Assert.True(Shown(cut), $"{cut} is playing");
+        Assert.Equal(!hudHidden, Shown(Hud));
+        Assert.Same(Get<Camera>(cut + "/Camera"), Camera.Active(Host.World));
+        Assert.NotEmpty(Get<TextLabel>(cut + "/CaptionBar/Caption").Text);
+        var left = SecondsUntil(() => !Shown(cut), cut + " ending");
+        Assert.InRange(left, seconds - 0.1, seconds + 1e-3);
+    }
+
+    /// <summary>Takes an enemy down where aiming is not the point.</summary>
+    public void Kill(string enemy)
+    {
+        Get<Enemy>(enemy).TakeDamage(Enemy.FullHealth);
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Stands the shooter a few metres in front of the enemy, facing it, and presses FIRE until its health is
+    /// down to <paramref name="health"/>; then one more frame, so the win check has seen the bar.
+    /// </summary>
+    public void ShootDown(string enemy, string shooter = Player, float health = 0f)
+    {
+        var target = Get<Enemy>(enemy);
+        var spot = target.Transform.Position + (target.Transform.Forward with { Y = 0 }) * 5f;
+        var gunman = Host.Find(shooter).Transform;
+        gunman.Position = spot with { Y = gunman.Position.Y };
+        var toward = target.Transform.Position - spot;
+        gunman.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toward.X, toward.Z));
+        Host.Step();
+        for (var shots = 1; ; shots++)
+        {
+            Press(Fire);
+            if (target.Health <= health)
+                break;
+            Assert.True(shots < 10, $"{enemy} still has {target.Health} health after {shots} shots");
+            Host.Run(0.35f);
+        }
+        Host.Step();
+    }
+}
