@@ -4,7 +4,9 @@
 The scene places the city (content/prefabs/City.json) at the origin and reads its landmark entrances, so
 each level's story points, enemies and cut-scenes stand where its objective sends the player. Around the
 city: the progress store, the level controller with its ten level records, the walking player, the eight
-bikes that "SelectedBike" can pick, the ten levels' own content, and the HUD with its panels.
+rideable bikes that "SelectedBike" can pick, the driver figure and the vehicle cameras, the ten levels' own
+content (level index 8 with the car the player takes and the police car that chases it), and the HUD with
+its panels, the bike and car buttons and one control pad per vehicle.
 
 Standard library only, no randomness: the same files on every run. Change this script, not its output.
 
@@ -36,8 +38,27 @@ STAND = 0.9  # a 1.8 m capsule standing on the ground has its origin this high
 HEALTH_BAR = "/Canvas/HUD/Health/Bar"
 PLAYER = "/Player"
 CUT_DEPTH = 50
-FOLLOW_DEPTH = 10
+FOLLOW_DEPTH = 10  # the on-foot and the bike camera; never on together
+CAR_DEPTH = 9  # below the on-foot camera, so a car camera left on by a quick double press never takes over on foot
 STAND_IN_DEPTH = 5
+ENTRY_DEPTH = 3  # CAMERA: watches the driver get in and out; below everything that is the player's own view
+TRACKER = ("/Player", "PlayerEnterExit", "CarEnterExit_Callback")
+
+# The trigger round a bike, centred on it. A story point's trigger is POINT_ZONE square; the walker touches it
+# with its centre at most half of that plus its radius from the point, and when a point moves the bike to
+# itself the walker must find itself at the bike: so the bike's zone is the larger.
+POINT_ZONE = 6.0
+WALKER_RADIUS = 0.4
+BIKE_ZONE = 7.0
+BIKE_SIDE = -1.2  # where, on the bike's left, the rider steps off (the trigger object's own place)
+
+# An enterable car's get-in zone along its left (driver's) side, in the car's axes: the car's "CAR" trigger
+# and its door's "Door" trigger cover the same ground, so standing at the door gives both records at once.
+CAR_ZONE_CENTRE = (-1.95, 1.5, 0)
+CAR_ZONE_SIZE = (2.6, 3, 4.6)
+SEAT = (-1.45, STAND + 0.05, 0.2)  # outside the door: the driver object stands here; its figure slides in
+DOOR_HINGE = (-0.92, 0, 0.85)
+KERB = 0.15  # the city's pavement top
 
 
 def num(v):
@@ -194,7 +215,7 @@ def story_point(level, kind, name, frame, active=True, **fields):
     component = {"kind": kind, "Point2" if kind == "point2" else "Point1": f"/Levels/{level}/{name}"}
     component.update(fields)
     return node(name, frame.at(), frame.rotation(), active=active,
-                components=[trigger((6, 3, 6), (0, 1.5, 0)), component],
+                components=[trigger((POINT_ZONE, 3, POINT_ZONE), (0, 1.5, 0)), component],
                 children=[prefab("MissionMarker", "Marker")])
 
 
@@ -239,11 +260,36 @@ def sea_zone(harbour):
     return node("Sea", sea.at(up=1), sea.rotation(), components=[trigger((60, 6, 14)), {"kind": "levelfail"}])
 
 
-def car(name, frame, model, colors, active=False, extra=()):
-    return node(name, frame.at(), frame.rotation(), active=active, components=[
+def car(name, frame, model, colors, active=False, extra=(), components=(), parked=True, up=0.0):
+    return node(name, frame.at(up=up), frame.rotation(), active=active, components=[
         {"kind": "BoxCollider", "Size": [1.9, 1.4, 4.4], "Center": [0, 0.75, 0]},
-        {"kind": "Rigidbody", "Mass": 1200, "IsKinematic": True}],
+        {"kind": "Rigidbody", "Mass": 1200, "IsKinematic": parked}, *components],
         children=[prefab(model, "Model", colors=colors), *extra])
+
+
+def enterable_car(name, frame, model, colors, up=0.0):
+    """
+    A car the player gets into: parked (kinematic, controller off) with its seat marker, its "CAR" trigger
+    and a door that swings on its hinge, whose "Door" trigger stays put while the panel turns.
+    """
+    cx, cy, cz = CAR_ZONE_CENTRE
+    hx, hy, hz = DOOR_HINGE
+    door = node("Door", vec(*DOOR_HINGE), components=[
+        {"kind": "Animator", "Enabled": False, "Parameters": [{"Name": "Open", "Value": False}]},
+        {"kind": "DoorSwing", "Pivot": "./Panel", "OpenAngle": 70, "SwingTime": 0.4}], children=[
+        node("Panel", children=[
+            shape("Skin", "Box", (-0.03, 0.62, -0.6), (0.06, 0.5, 1.2), colors["Body"]),
+            shape("Window", "Box", (-0.03, 1.05, -0.7), (0.04, 0.34, 0.9), "#2B3A55"),
+        ]),
+        node("Trigger", tag="Door", components=[trigger(CAR_ZONE_SIZE, (cx - hx, cy - hy, cz - hz))]),
+    ])
+    return car(name, frame, model, colors, up=up, components=[
+        {"kind": "CarController", "Enabled": False},
+        {"kind": "machnics", "PlayerTransform": "./Seat"}], extra=[
+        node("Seat", vec(*SEAT)),
+        node("EnterZone", tag="CAR", components=[trigger(CAR_ZONE_SIZE, CAR_ZONE_CENTRE)]),
+        door,
+    ])
 
 
 def truck_model(name, frame, cab, cargo):
@@ -379,7 +425,7 @@ def level4(e):
     mansion = e["Mansion"]
     children = [
         spawn(street(50, 100, 90)),
-        bike_spawn(street(50, 96, 90)),
+        bike_spawn(street(56, 96, 90)),
         story_point("Level4", "point2", "Point2", mansion),
         respawn_volume("RespawnCorner", street(100, 100, 0)),
         cutscene("Lvl4Cut1", mansion, [
@@ -418,7 +464,7 @@ def level6(e):
     rider = market.moved(8, 0, turn=-90)
     children = [
         spawn(street(100, -75, 180)),
-        bike_spawn(street(104, -78, 180)),
+        bike_spawn(street(104, -81, 180)),
         story_point("Level6", "point1", "Point1", market, Point2="/Levels/Level6/Point2"),
         story_point("Level6", "point2", "Point2", hideout, active=False),
         stand_in("Rider", rider, 1.9, 0.6, 9, 110, [
@@ -513,10 +559,12 @@ def level9(e):
     patrol = police.moved(-6, 1.5, turn=90)
     children = [
         spawn(street(0, -25, 180)),
-        bike_spawn(street(4, -22, 180)),
+        bike_spawn(street(4, -19, 180)),
         story_point("Level9", "point2", "Point2", home),
-        car("YourCar", car_park, "CarCoupe", your_colors),
-        car("Policecar", patrol, "CarHatch", police_colors, extra=siren),
+        enterable_car("YourCar", car_park, "CarCoupe", your_colors, up=KERB),
+        # Standing under physics, so its AI moves it the moment the chase is on.
+        car("Policecar", patrol, "CarHatch", police_colors, extra=siren, parked=False, components=[
+            {"kind": "AiCarController", "Enabled": False, "Target": "/Levels/Level9/YourCar", "StopDistance": 7}]),
         arrest_zone(police),
         respawn_volume("RespawnNorth", street(0, 50, -90)),
         cutscene("Lvl9Cut1", police, [
@@ -622,9 +670,10 @@ def hud(levels):
                    Anchor=[1, 1], Offset=[-36, -36], Size=[150, 150], Pivot=[1, 1]),
             node("RiderPad", components=[{"kind": "ControlPad", "Target": "/Levels/Level6/Rider"}]),
             node("TruckPad", components=[{"kind": "ControlPad", "Target": "/Levels/Level8/Truck"}]),
-            label("Hint", "WASD / ARROWS  move      F  fire      R  respawn", 20, LILAC, align="Left",
-                  Anchor=[0, 1], Offset=[20, -20], Size=[640, 28], Pivot=[0, 1]),
+            label("Hint", "WASD / ARROWS  move      F  fire      R  respawn      E  bike      C  car", 20, LILAC, align="Left",
+                  Anchor=[0, 1], Offset=[20, -20], Size=[900, 28], Pivot=[0, 1]),
         ]),
+        *vehicle_controls(),
         panel("ExitPanel", "#120A30E6", [label("Text", "Get off the bike to go in", 30, AMBER, Stretch=True)], active=False,
               Anchor=[0.5, 1], Offset=[0, -210], Size=[560, 64], Pivot=[0.5, 1]),
         panel("InstructionPanel", "#1B1442F0", [
@@ -634,6 +683,31 @@ def hud(levels):
                    Anchor=[0.5, 1], Offset=[0, -24], Size=[220, 70], Pivot=[0.5, 1]),
         ], extra=[{"kind": "PopupPanel"}], Anchor=[0.5, 0.5], Offset=[0, -30], Size=[820, 280]),
     ])
+
+
+def vehicle_controls():
+    """
+    The bike and car controls (one pad per vehicle: a pad drives one controller, and only the ridden bike or
+    the driven car answers) and the four buttons. The get-out button comes before the get-in button, so C
+    presses getting in where a finished exit left both on screen.
+    """
+    def hint(text):
+        return label("Hint", text, 20, LILAC, align="Left", Anchor=[0, 1], Offset=[20, -20], Size=[900, 28], Pivot=[0, 1])
+
+    def side_button(name, text, calls, key, row):
+        return button(name, text, calls, AMBER, "#1A0E2E", 28, key, Anchor=[1, 1], Offset=[-36, -210 - 80 * row],
+                      Size=[220, 64], Pivot=[1, 1]) | {"active": False}
+
+    bike_pads = [node(f"Bike{i}Pad", components=[{"kind": "ControlPad", "Target": f"/Bikes/Bike{i}"}]) for i in range(len(BIKES))]
+    car_pads = [node(f"{name}Pad", components=[{"kind": "ControlPad", "Target": path}]) for name, path in ENTERABLE_CARS]
+    return [
+        node("BikeControls", active=False, children=[*bike_pads, hint("WASD / ARROWS  ride      SPACE  brake      E  get off")]),
+        node("CarControls", active=False, children=[*car_pads, hint("WASD / ARROWS  drive      SPACE  brake      C  get out")]),
+        side_button("CarExit", "GET OUT", [game("CarExit")], "C", 1),
+        side_button("BikeOut", "GET OFF", [TRACKER], "E", 0),
+        side_button("CarEnter", "GET IN", [game("CarEnter")], "C", 1),
+        side_button("BikeIn", "GET ON", [TRACKER], "E", 0),
+    ]
 
 
 def end_panel(name, title, title_color, lines, buttons):
@@ -678,15 +752,72 @@ BIKES = [
 ]
 
 
+# Every car the player can get into, by name and path: each gets its own pad.
+ENTERABLE_CARS = [("YourCar", "/Levels/Level9/YourCar")]
+
+
 def bikes():
+    """
+    The bikes, parked with their controller off until the player gets on. The rider sits on the leaning model;
+    the "CarTrig" trigger object stands where the rider steps off, its zone centred on the bike.
+    """
     items = []
     for i, (model, colors) in enumerate(BIKES):
         items.append(node(f"Bike{i}", active=False, tag="Player1", components=[
             {"kind": "BoxCollider", "Size": [0.6, 1.1, 2.1], "Center": [0, 0.6, 0]},
-            {"kind": "Rigidbody", "Mass": 180, "KeepUpright": True}],
-            children=[prefab(model, "Model", colors=colors),
-                      node("Sounds", active=False, components=[{"kind": "AudioSource", "Loop": True}])]))
+            {"kind": "Rigidbody", "Mass": 180, "KeepUpright": True},
+            {"kind": "MotorbikeController", "Enabled": False, "RiderRoot": "./Model/Rider", "LeanPivot": "./Model",
+             "Settings": {"CameraViews": ["./Views/Chase", "./Views/Close"], "Rider": "./Model/Rider"}}],
+            children=[prefab(model, "Model", colors=colors, children=[
+                          prefab("RiderRico", "Rider", vec(0, 0.3, -0.3)) | {"active": False}]),
+                      node("Sounds", active=False, components=[{"kind": "AudioSource", "Loop": True}]),
+                      node("Views", children=[node("Chase", vec(0, 2.3, -5.8)), node("Close", vec(0, 1.7, -3.4))]),
+                      node("Trigger", vec(BIKE_SIDE, STAND + 0.05, 0), tag="CarTrig", components=[
+                          trigger((BIKE_ZONE, 3, BIKE_ZONE), (-BIKE_SIDE, 1.5 - STAND - 0.05, 0))])]))
     return node("Bikes", children=items)
+
+
+def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True):
+    """A camera that keeps to a view (a child of what it follows, or an offset kept under it) of its target."""
+    follow = {"kind": "BikeCamera", "Target": target, "Views": [view]}
+    if rider:
+        follow["Rider"] = rider
+    if not enabled:
+        follow["Enabled"] = False
+    item = node(name, components=[
+        {"kind": "Camera", "Depth": depth, "FieldOfView": 60, "Far": 600, "ClearColor": NAVY}, follow])
+    if not active:
+        item["active"] = False
+    return item
+
+
+def vehicle_cameras():
+    """The bike camera (pointed at the bike on mounting), the car camera and CAMERA, which follow the driver figure."""
+    return [
+        node("BikeCam", active=False, components=[
+            {"kind": "Camera", "Depth": FOLLOW_DEPTH, "FieldOfView": 62, "Far": 600, "ClearColor": NAVY},
+            {"kind": "BikeCamera", "Enabled": False}]),
+        follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False),
+        follow_camera("EntryCamera", ENTRY_DEPTH, "/DriverTransform", "/DriverTransform/DoorView",
+                      rider="/DriverTransform/Figure/Chest"),
+    ]
+
+
+def driver():
+    """
+    The player as seen getting into a car: the object is put at the seat marker, outside the door, and its
+    figure slides in to sit while "Entering" is true; the walker steps out where the object stands.
+    """
+    sx, sy, sz = SEAT
+    return node("DriverTransform", active=False, components=[
+        {"kind": "Animator", "Parameters": [{"Name": "Entering", "Value": False}]},
+        {"kind": "SeatedPose", "Figure": "./Figure", "StandingOffset": vec(0, -sy, 0),
+         "SeatedOffset": vec(-sx - 0.45, -sy + 0.35, -sz - 0.2), "SitTime": 0.9}], children=[
+        prefab("RiderRico", "Figure", vec(0, -sy, 0), children=[node("Chest", vec(0, 1.3, 0))]),
+        # Offsets from the seat in the car's axes: behind and above the car, and beside its open door.
+        node("CarView", vec(-sx, 3.2, -8.5), vec(18, 0, 0)),
+        node("DoorView", vec(-4.2, 1.4, 3.6)),
+    ])
 
 
 def walking_player():
@@ -699,8 +830,9 @@ def walking_player():
         children=[
             prefab("RiderRico", "Model", vec(0, -STAND, 0)),
             shape("Flash", "Sphere", (0.3, 0.2, 0.7), (0.25, 0.25, 0.25), "#FFE27A") | {"active": False},
-            node("Camera", vec(0, 3.2, -6.5), vec(14, 0, 0), components=[
-                {"kind": "Camera", "Depth": FOLLOW_DEPTH, "FieldOfView": 60, "Far": 600, "ClearColor": NAVY}]),
+            # The camera rides on the player, and keeps to its view even after the dismount has turned it round.
+            node("CameraView", vec(0, 3.2, -6.5), vec(14, 0, 0)),
+            follow_camera("Camera", FOLLOW_DEPTH, PLAYER, "/Player/CameraView") | {"position": vec(0, 3.2, -6.5), "rotation": vec(14, 0, 0)},
         ])
 
 
@@ -708,9 +840,19 @@ def controller(records):
     fields = {
         "kind": "GameController",
         "intersitial": "prefab:InterstitialOverlay",
+        "bikeInBtn": "/Canvas/HUD/BikeIn",
+        "bikeOutBtn": "/Canvas/HUD/BikeOut",
+        "bikeControls": "/Canvas/HUD/BikeControls",
+        "bikeCam": "/BikeCam",
         "playerControls": "/Canvas/HUD/Controls",
         "thirdperson": PLAYER,
         "playerCam": "/Player/Camera",
+        "CarCamera": "/CarCamera",
+        "CarCanvas": "/Canvas/HUD/CarControls",
+        "CarEnterBtn": "/Canvas/HUD/CarEnter",
+        "CarExitBtn": "/Canvas/HUD/CarExit",
+        "DriverTransform": "/DriverTransform",
+        "CAMERA": "/EntryCamera",
         "player": PLAYER,
         "player1": "/Levels/Level6/Rider",
         "canvas": "/Canvas/HUD",
@@ -771,6 +913,7 @@ def scene():
                         "BikeSpawn": f"/Levels/{name}/BikeSpawn", "levelinstruction": text, "time": seconds})
     solids = city_solids()
     check_places(level_nodes, solids)
+    check_bikes(level_nodes)
     check_shots(level_nodes, solids)
     return [
         node("GameManager", components=[{"kind": "gamemanager"}]),
@@ -781,6 +924,8 @@ def scene():
             {"kind": "Camera", "Depth": -10, "FieldOfView": 55, "Far": 900, "ClearColor": NAVY}]),
         walking_player(),
         bikes(),
+        driver(),
+        *vehicle_cameras(),
         node("Levels", children=level_nodes),
         canvas(bar_groups),
     ]
@@ -903,6 +1048,28 @@ def check_places(levels, solids):
             hit = next((solid for solid in walls if inside((x, 1.0, z), solid, 0.5)), None)
             if hit is not None:
                 problems.append(f"{level['name']}/{item['name']} stands in the box at {vec(*hit[0])}")
+    if problems:
+        raise SystemExit("make_mission_scene: " + "; ".join(problems))
+
+
+def check_bikes(levels):
+    """
+    Stops with the culprit if a level starts the walker in its bike's zone (the get-on button would greet it),
+    or if the zone is too small to reach the walker at a story point that moves the bike to itself.
+    """
+    reach = POINT_ZONE / 2 + WALKER_RADIUS
+    if BIKE_ZONE / 2 < reach:
+        raise SystemExit(f"make_mission_scene: BIKE_ZONE {BIKE_ZONE} must be at least {2 * reach} to meet the walker at a story point")
+    problems = []
+    for level in levels:
+        places = {item["name"]: item for item in level.get("children", [])}
+        walker, bike = places["Spawn"], places["BikeSpawn"]
+        t = math.radians(bike["rotation"][1])
+        dx, dz = walker["position"][0] - bike["position"][0], walker["position"][2] - bike["position"][2]
+        right, ahead = dx * math.cos(t) - dz * math.sin(t), dx * math.sin(t) + dz * math.cos(t)
+        clear = BIKE_ZONE / 2 + WALKER_RADIUS + 0.3
+        if abs(right) < clear and abs(ahead) < clear:
+            problems.append(f"{level['name']}: the walker starts {math.hypot(dx, dz):.1f} m from its bike, inside the bike's zone")
     if problems:
         raise SystemExit("make_mission_scene: " + "; ".join(problems))
 

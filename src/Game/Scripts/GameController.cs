@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
+using Duskrider.Platform.Ready;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
@@ -10,9 +11,10 @@ namespace Duskrider.Game;
 /// <summary>
 /// The mission-mode controller: sets up the stored level, runs its win check, the failures, the countdown and
 /// the clock each frame, pays the completion, and carries the HUD and panel buttons. What differs per level
-/// is in <see cref="LevelScripts"/>; the story points and trigger volumes switch the objects held here.
+/// is in <see cref="LevelScripts"/>; the story points and trigger volumes switch the objects held here, and
+/// the car operations are the shared <see cref="CarSequence"/> on this mode's objects.
 /// </summary>
-public sealed class GameController : Component
+public sealed class GameController : Component, IEnterExitController
 {
     public const int CompletionReward = 50;
     public const string LevelChoiceScene = "Level selection";
@@ -267,6 +269,54 @@ public sealed class GameController : Component
         Time.TimeScale = 1f;
         StartRoutine(ToHome());
         CopyOverlay();
+    }
+
+    /// <summary>The get-in button.</summary>
+    public void CarEnter() => CarSequence.CarEnter(this);
+
+    public void door() => CarSequence.Door(this);
+
+    public void enterwait() => CarSequence.EnterWait(this);
+
+    /// <summary>The get-out button.</summary>
+    public void CarExit() => CarSequence.CarExit(this);
+
+    public void exitwait() => CarSequence.ExitWait(this);
+
+    SceneObject IEnterExitController.bikeInBtn => bikeInBtn;
+
+    SceneObject IEnterExitController.bikeOutBtn => bikeOutBtn;
+
+    SceneObject IEnterExitController.bikeControls => bikeControls;
+
+    SceneObject IEnterExitController.bikeCam => bikeCam;
+
+    SceneObject IEnterExitController.playerControls => playerControls;
+
+    Transform IEnterExitController.thirdperson => thirdperson;
+
+    SceneObject IEnterExitController.playerCam => playerCam;
+
+    SceneObject IEnterExitController.CarCamera => CarCamera;
+
+    SceneObject IEnterExitController.CarCanvas => CarCanvas;
+
+    SceneObject IEnterExitController.CarEnterBtn => CarEnterBtn;
+
+    SceneObject IEnterExitController.CarExitBtn => CarExitBtn;
+
+    Transform IEnterExitController.DriverTransform => DriverTransform;
+
+    SceneObject IEnterExitController.CAMERA => CAMERA;
+
+    EnterExitTracker IEnterExitController.Tracker => PlayerEnterExit.instance;
+
+    void IEnterExitController.PoliceChase(bool on)
+    {
+        if (Policecar.GetComponent<AiCarController>() is { } police)
+            police.Enabled = on;
+        else
+            Log.Error($"GameController on \"{Owner.Path}\": Policecar \"{Policecar.Path}\" has no AiCarController to chase the player's car.");
     }
 
     /// <summary>Puts the gun buttons away, and the walking character with them.</summary>

@@ -1,20 +1,16 @@
-using Duskrider.Platform.Core;
-
 namespace Duskrider.Game;
 
 /// <summary>
-/// The walking player's record of the vehicle and car door it stands at. The mission's story points read
-/// <see cref="currentBike"/>; the enter and exit triggers that fill these records come with the vehicles.
+/// The mission-mode tracker on the walking player. The story points read its <see cref="EnterExitTracker.currentBike"/>
+/// and the mission controller's car sequence reads and writes its records.
 /// </summary>
-public sealed class PlayerEnterExit : Component
+public sealed class PlayerEnterExit : EnterExitTracker
 {
     public static PlayerEnterExit instance = null!;
 
-    public bool isPlayerInCar;
-    public SceneObject? currentBike;
-    public SceneObject? triggerSide;
-    public SceneObject? CurrentDoor;
-    public SceneObject? sound;
+    protected override IEnterExitController Controller => GameController.instance;
+
+    protected override bool LogsContacts => true;
 
     protected override void OnCreate() => instance = this;
 }

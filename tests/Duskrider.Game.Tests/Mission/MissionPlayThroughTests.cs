@@ -8,6 +8,9 @@ public sealed class MissionPlayThroughTests
 {
     public static readonly TheoryData<int> Levels = new(Enumerable.Range(0, 10));
 
+    // The walker's tracker logs its bike and door contacts at error level by design.
+    private static readonly string[] TrackerLines = ["CarIn", "CarOut"];
+
     [Theory]
     [MemberData(nameof(Levels))]
     public void Each_level_plays_through_to_the_complete_panel_with_50_coins_and_Next_opens_the_level_after(int level)
@@ -24,7 +27,7 @@ public sealed class MissionPlayThroughTests
         Assert.Equal(0f, play.Volume);
         play.Run(3);
         Assert.Equal(50, play.Coins);
-        Assert.Empty(play.Host.UnexpectedErrors());
+        Assert.Empty(play.Host.UnexpectedErrors(TrackerLines));
 
         var loads = play.Host.World.Scenes.LoadCount;
         play.Press(Complete + "/Next");
@@ -39,7 +42,7 @@ public sealed class MissionPlayThroughTests
             Assert.Equal("Simple", play.Host.ActiveScene);
             Assert.Equal(play.Game.levels[level + 1].levelinstruction, play.ObjectiveText);
             Assert.True(play.Host.Find(Objective).ActiveSelf);
-            Assert.Empty(play.Host.UnexpectedErrors());
+            Assert.Empty(play.Host.UnexpectedErrors(TrackerLines));
         }
         else
         {

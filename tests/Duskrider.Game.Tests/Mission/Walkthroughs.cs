@@ -1,3 +1,5 @@
+using System.Numerics;
+using Duskrider.Platform.Physics;
 using Duskrider.Platform.Ready;
 using static Duskrider.Game.Tests.Mission.MissionPlay;
 
@@ -9,6 +11,12 @@ namespace Duskrider.Game.Tests.Mission;
 /// </summary>
 internal static class Walkthroughs
 {
+    public const string YourCar = "/Levels/Level9/YourCar";
+    public const string Policecar = "/Levels/Level9/Policecar";
+    public const string CarEnter = "/Canvas/HUD/CarEnter";
+    public const string CarExit = "/Canvas/HUD/CarExit";
+    public const string CarControls = "/Canvas/HUD/CarControls";
+
     public static void Play(MissionPlay play, int level)
     {
         switch (level)
@@ -170,13 +178,71 @@ internal static class Walkthroughs
 
     private static void PoliceCar(MissionPlay play)
     {
-        Assert.False(play.Shown("/Levels/Level9/YourCar"));
+        Assert.False(play.Shown(YourCar));
         WatchOpening(play, "/Levels/Level9/Lvl9Cut1", 8);
-        Assert.True(play.Shown("/Levels/Level9/YourCar"));
-        Assert.True(play.Shown("/Levels/Level9/Policecar"));
+        Assert.True(play.Shown(YourCar));
+        Assert.True(play.Shown(Policecar));
         Read(play, "Get your car back and drive it home");
-        play.Reach("/Levels/Level9/Point2");
+
+        // Walk up to the driver's door, get in, and 3 s later the car is yours and the police are after it.
+        StandAtDriverDoor(play, YourCar);
+        GetIn(play);
+        var police = play.Get<AiCarController>(Policecar);
+        Assert.True(police.Enabled);
+        Assert.Equal("Player", play.Host.Find(YourCar).Tag);
+        var start = play.Host.Find(YourCar).Transform.Position;
+        var policeStart = police.Transform.Position;
+        play.Host.World.Input.Move = new(0, 1);
+        play.Run(1.5f);
+        play.Host.World.Input.Move = default;
+        Assert.True(Vector3.Distance(start, play.Host.Find(YourCar).Transform.Position) > 5f, "the car drives");
+        Assert.True(Vector3.Distance(policeStart, police.Transform.Position) > 2f, "the police car gives chase");
+
+        // Home is across the city: the rest of the drive is a placement, then into the second story point.
+        DriveInto(play, YourCar, "/Levels/Level9/Point2");
         CompletedAtContact(play, "/Levels/Level9/Point2", hudHidden: false);
+    }
+
+    /// <summary>Stands the walker at a car's driver door, in its "CAR" and "Door" triggers: the get-in button comes up.</summary>
+    public static void StandAtDriverDoor(MissionPlay play, string car)
+    {
+        var seat = play.Host.Find(car + "/Seat").Transform.Position;
+        play.Host.Place(Player, seat with { Y = play.Host.Find(Player).Transform.Position.Y });
+        play.Host.Step(3);
+        Assert.True(play.Shown(CarEnter), "the get-in button at " + car);
+    }
+
+    /// <summary>Presses GET IN and waits the 3 s until the car drives.</summary>
+    public static void GetIn(MissionPlay play)
+    {
+        play.Press(CarEnter);
+        play.Run(CarSequence.TransitionSeconds);
+        Assert.True(play.Shown(CarControls));
+    }
+
+    /// <summary>Full throttle for a while, then the brake until the ridden or driven vehicle stands.</summary>
+    public static void GoAndStop(MissionPlay play, float seconds)
+    {
+        var input = play.Host.World.Input;
+        input.Move = new(0, 1);
+        play.Run(seconds);
+        input.Move = default;
+        input.SetHeld(ControlInput.Brake, true);
+        play.Run(1.5f);
+        input.SetHeld(ControlInput.Brake, false);
+    }
+
+    /// <summary>Puts a driven car just short of a trigger, heading into it, and lets it roll in.</summary>
+    public static void DriveInto(MissionPlay play, string car, string target)
+    {
+        var body = play.Get<Rigidbody>(car);
+        var at = play.Host.Find(target).Transform.Position;
+        play.Host.Place(car, at + new Vector3(0f, body.Transform.Position.Y - at.Y, 5f));
+        play.Host.Find(car).Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        play.Host.World.Input.Move = new(0, 1);
+        play.Run(0.5f);
+        play.Host.World.Input.Move = default;
+        play.Host.Step(2);
     }
 
     private static void MayorsSon(MissionPlay play)
