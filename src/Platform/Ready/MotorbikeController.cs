@@ -60,9 +60,12 @@ public sealed class MotorbikeController : PadControlled
 
     protected override void OnStart() => motion.Attach(this);
 
+    private static readonly ControlCommand Riderless = new(Vector2.Zero, 0f, false, Brake: true);
+
     protected override void OnLateUpdate()
     {
-        var command = ActiveControl ? Command : default;
+        // A bike nobody rides brakes to a stop rather than rolling on down the street.
+        var command = ActiveControl ? Command : Riderless;
         var steer = Math.Clamp(command.Move.X + command.Turn, -1f, 1f);
         var dt = Time.DeltaTime;
         motion.Drive(Transform, command.Move.Y, steer, command.Brake, Tuning, dt);

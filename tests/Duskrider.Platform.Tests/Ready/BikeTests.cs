@@ -50,11 +50,12 @@ public sealed class BikeTests
         Assert.Equal(1f, model.Up.Y, 0.001f);
         Assert.Equal(1f, bike.Transform.Up.Y, 0.001f);
 
-        // Getting off mid-ride: the bike stops too, rather than riding on with nobody on it.
+        // Getting off mid-ride: the bike brakes to a stop within a couple of seconds, rather than rolling on
+        // down the street with nobody on it.
         world.Input.Move = new Vector2(0, 1);
         world.Steps(60);
         bike.ActiveControl = false;
-        world.Steps(600);
+        world.Steps(120);
         Assert.Equal(0f, bike.Speed);
     }
 
