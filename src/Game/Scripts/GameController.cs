@@ -101,6 +101,7 @@ public sealed class GameController : Component, IEnterExitController
     [NotSaved] public float time;
     [NotSaved] public bool isStop;
     public TextLabel timerTxT = null!;
+    private bool clockDrawn;
     public List<Level_Attributes> levels = [];
 
     // Set-up found a record for the stored level; without one the scene only hands over to the level choice.
@@ -176,8 +177,14 @@ public sealed class GameController : Component, IEnterExitController
             t = 0f;
         else if (t > 0f)
             t += 1f;
-        minutes = MathF.Floor(t / 60f);
-        seconds = MathF.Floor(t % 60f);
+        var wholeMinutes = MathF.Floor(t / 60f);
+        var wholeSeconds = MathF.Floor(t % 60f);
+        // The clock is redrawn every frame but changes once a second: only then is a new text made.
+        if (clockDrawn && wholeMinutes == minutes && wholeSeconds == seconds)
+            return;
+        minutes = wholeMinutes;
+        seconds = wholeSeconds;
+        clockDrawn = true;
         timerTxT.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}: {1:00}", minutes, seconds);
     }
 
