@@ -107,12 +107,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     /// <summary>First component of a kind on this object or a descendant, depth first; inactive ones included.</summary>
     public T? GetComponentInChildren<T>() where T : class
     {

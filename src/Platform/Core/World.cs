@@ -129,17 +129,6 @@ public sealed class World
         return current;
     }
 
-    /// <summary>Every live object with the given tag.</summary>
-    public SceneObject? FindWithTag(string tag)
-    {
-        foreach (var candidate in objects)
-        {
-            if (!candidate.IsRemoved && candidate.ActiveInHierarchy && candidate.Tag == tag)
-                return candidate;
-        }
-        return null;
-    }
-
     public static bool Exists(SceneObject? target) => target is not null && !target.IsRemoved && !target.IsTemplate;
 
     public void Destroy(SceneObject target)
