@@ -98,6 +98,7 @@ public sealed class ContentLibrary : ISceneSource
                 else
                     diagnostics.Add(new ContentDiagnostic(display, "", null, "objects", "a scene needs an \"objects\" array"));
                 builder.ReadFields();
+                builder.CheckComponents();
             }
         }
         // Problems inside prefabs this scene uses are the scene's problems too.

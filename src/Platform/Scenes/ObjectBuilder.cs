@@ -61,6 +61,20 @@ internal sealed class ObjectBuilder
             ApplyOverrides(instance, overrides);
     }
 
+    /// <summary>Asks every component of the file that has rules of its own (<see cref="IContentCheck"/>) what is wrong.</summary>
+    public void CheckComponents()
+    {
+        var checks = new List<IContentCheck>();
+        foreach (var root in roots)
+            root.GetComponentsInChildren(checks);
+        foreach (var check in checks)
+        {
+            var component = (Component)check;
+            foreach (var (field, message) in check.CheckContent())
+                diagnostics.Add(new ContentDiagnostic(file, component.Owner.Path, component.GetType().Name, field, message));
+        }
+    }
+
     private void CreateObject(JsonElement node, SceneObject? parent)
     {
         var parentPath = parent?.Path ?? "";

@@ -65,6 +65,26 @@ public sealed class ContentLoaderTests
     }
 
     [Fact]
+    public void A_component_rule_is_checked_at_load_in_the_scene_and_in_its_prefabs()
+    {
+        using var folder = new ContentFolder().Index(Index)
+            .Scene("menu.json", "{ \"version\": 1, \"objects\": [] }")
+            .Prefab("Pair", """{ "name": "Pair", "components": [ { "kind": "Quorum", "Members": ["/Pair"] } ] }""")
+            .Scene("splash.json", """
+                { "version": 1, "objects": [
+                  { "name": "Enough", "components": [ { "kind": "Quorum", "Members": ["/Enough", "/Short"] } ] },
+                  { "name": "Short", "components": [ { "kind": "Quorum", "Members": ["/Enough"] } ] },
+                  { "prefab": "Pair", "name": "Copy" },
+                ] }
+                """);
+        var problems = Open(folder).Validate().Select(d => d.ToString()).ToList();
+        Assert.Equal(
+            ["scenes/splash.json: /Short Quorum.Members: needs at least 2 entries, has 1",
+             "scenes/splash.json: /Copy Quorum.Members: needs at least 2 entries, has 1"],
+            problems);
+    }
+
+    [Fact]
     public void Both_spellings_of_the_main_menu_open_it()
     {
         using var folder = new ContentFolder().Index(Index)
