@@ -224,12 +224,17 @@ def beacon(name, frame):
     return node(name, frame.at(), frame.rotation(), active=False, children=[prefab("MissionMarker", "Marker")])
 
 
-def enemy(name, frame, bar, torso, target=PLAYER, sight=14.0, skin=1, turn=0.0):
+def enemy(name, frame, bar, torso, target=PLAYER, sight=14.0, skin=1, turn=0.0, health=HEALTH_BAR, died=None):
+    foe = {"kind": "Enemy", "HealthBar": bar, "Target": target, "TargetHealth": health, "SightRange": sight,
+           "AttackRange": 1.6, "Speed": 2.2, "DamagePerSecond": 6}
+    for key in [key for key in ("HealthBar", "TargetHealth") if foe[key] is None]:
+        del foe[key]
+    if died:
+        foe["Died"] = died
     return node(name, frame.at(up=STAND), frame.rotation(turn), components=[
         {"kind": "CapsuleCollider", "Radius": 0.4, "Height": 1.8},
         {"kind": "Rigidbody", "Mass": 70},
-        {"kind": "Enemy", "HealthBar": bar, "Target": target, "TargetHealth": HEALTH_BAR, "SightRange": sight,
-         "AttackRange": 1.6, "Speed": 2.2, "DamagePerSecond": 6}],
+        foe],
         children=[
             figure("Model", vec(0, -STAND, 0), None, torso, skin),
             shape("Pistol", "Box", (0.3, 0.15, 0.3), (0.08, 0.14, 0.38), "#1A1620"),
@@ -267,7 +272,7 @@ def car(name, frame, model, colors, active=False, extra=(), components=(), parke
         children=[prefab(model, "Model", colors=colors), *extra])
 
 
-def enterable_car(name, frame, model, colors, up=0.0):
+def enterable_car(name, frame, model, colors, up=0.0, active=False):
     """
     A car the player gets into: parked (kinematic, controller off) with its seat marker, its "CAR" trigger
     and a door that swings on its hinge, whose "Door" trigger stays put while the panel turns.
@@ -283,7 +288,7 @@ def enterable_car(name, frame, model, colors, up=0.0):
         ]),
         node("Trigger", tag="Door", components=[trigger(CAR_ZONE_SIZE, (cx - hx, cy - hy, cz - hz))]),
     ])
-    return car(name, frame, model, colors, up=up, components=[
+    return car(name, frame, model, colors, active=active, up=up, components=[
         {"kind": "CarController", "Enabled": False},
         {"kind": "machnics", "PlayerTransform": "./Seat"}], extra=[
         node("Seat", vec(*SEAT)),
@@ -685,7 +690,7 @@ def hud(levels):
     ])
 
 
-def vehicle_controls():
+def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKER):
     """
     The bike and car controls (one pad per vehicle: a pad drives one controller, and only the ridden bike or
     the driven car answers) and the four buttons. The get-out button comes before the get-in button, so C
@@ -698,19 +703,22 @@ def vehicle_controls():
         return button(name, text, calls, AMBER, "#1A0E2E", 28, key, Anchor=[1, 1], Offset=[-36, -210 - 80 * row],
                       Size=[220, 64], Pivot=[1, 1]) | {"active": False}
 
-    bike_pads = [node(f"Bike{i}Pad", components=[{"kind": "ControlPad", "Target": f"/Bikes/Bike{i}"}]) for i in range(len(BIKES))]
-    car_pads = [node(f"{name}Pad", components=[{"kind": "ControlPad", "Target": path}]) for name, path in ENTERABLE_CARS]
+    controller = controller or game
+    bike_paths = bike_paths or [f"/Bikes/Bike{i}" for i in range(len(BIKES))]
+    bike_pads = [node(f"{path.rsplit('/', 1)[1]}Pad", components=[{"kind": "ControlPad", "Target": path}]) for path in bike_paths]
+    car_pads = [node(f"{name}Pad", components=[{"kind": "ControlPad", "Target": path}]) for name, path in cars or ENTERABLE_CARS]
     return [
         node("BikeControls", active=False, children=[*bike_pads, hint("WASD / ARROWS  ride      SPACE  brake      E  get off")]),
         node("CarControls", active=False, children=[*car_pads, hint("WASD / ARROWS  drive      SPACE  brake      C  get out")]),
-        side_button("CarExit", "GET OUT", [game("CarExit")], "C", 1),
-        side_button("BikeOut", "GET OFF", [TRACKER], "E", 0),
-        side_button("CarEnter", "GET IN", [game("CarEnter")], "C", 1),
-        side_button("BikeIn", "GET ON", [TRACKER], "E", 0),
+        side_button("CarExit", "GET OUT", [controller("CarExit")], "C", 1),
+        side_button("BikeOut", "GET OFF", [tracker], "E", 0),
+        side_button("CarEnter", "GET IN", [controller("CarEnter")], "C", 1),
+        side_button("BikeIn", "GET ON", [tracker], "E", 0),
     ]
 
 
-def end_panel(name, title, title_color, lines, buttons):
+def end_panel(name, title, title_color, lines, buttons, controller=None):
+    controller = controller or game
     children = [panel("Box", "#1B1442F2", Anchor=[0.5, 0.5], Size=[640, 380]),
                 label("Title", title, 56, title_color, Anchor=[0.5, 0.5], Offset=[0, -120], Size=[620, 70])]
     for i, (text, color) in enumerate(lines):
@@ -718,7 +726,7 @@ def end_panel(name, title, title_color, lines, buttons):
     width = 180
     for i, (button_name, text, method, hotkey, color) in enumerate(buttons):
         x = (i - (len(buttons) - 1) / 2) * (width + 24)
-        children.append(button(button_name, text, [game(method)], color, "#1A0E2E", 30, hotkey,
+        children.append(button(button_name, text, [controller(method)], color, "#1A0E2E", 30, hotkey,
                                Anchor=[0.5, 0.5], Offset=[num(x), 120], Size=[width, 72]))
     return panel(name, "#0D0720B3", children, active=False, Stretch=True)
 
@@ -757,24 +765,27 @@ ENTERABLE_CARS = [("YourCar", "/Levels/Level9/YourCar")]
 
 
 def bikes():
+    """The eight bikes that "SelectedBike" picks from, each off until its level's set-up places it."""
+    return node("Bikes", children=[bike(f"Bike{i}", model, colors) for i, (model, colors) in enumerate(BIKES)])
+
+
+def bike(name, model, colors, tag="Player1", active=False, position=None, rotation=None):
     """
-    The bikes, parked with their controller off until the player gets on. The rider sits on the leaning model;
+    A bike, parked with its controller off until the player gets on. The rider sits on the leaning model;
     the "CarTrig" trigger object stands where the rider steps off, its zone centred on the bike.
     """
-    items = []
-    for i, (model, colors) in enumerate(BIKES):
-        items.append(node(f"Bike{i}", active=False, tag="Player1", components=[
-            {"kind": "BoxCollider", "Size": [0.6, 1.1, 2.1], "Center": [0, 0.6, 0]},
-            {"kind": "Rigidbody", "Mass": 180, "KeepUpright": True},
-            {"kind": "MotorbikeController", "Enabled": False, "RiderRoot": "./Model/Rider", "LeanPivot": "./Model",
-             "Settings": {"CameraViews": ["./Views/Chase", "./Views/Close"], "Rider": "./Model/Rider"}}],
-            children=[prefab(model, "Model", colors=colors, children=[
-                          prefab("RiderRico", "Rider", vec(0, 0.3, -0.3)) | {"active": False}]),
-                      node("Sounds", active=False, components=[{"kind": "AudioSource", "Loop": True}]),
-                      node("Views", children=[node("Chase", vec(0, 2.3, -5.8)), node("Close", vec(0, 1.7, -3.4))]),
-                      node("Trigger", vec(BIKE_SIDE, STAND + 0.05, 0), tag="CarTrig", components=[
-                          trigger((BIKE_ZONE, 3, BIKE_ZONE), (-BIKE_SIDE, 1.5 - STAND - 0.05, 0))])]))
-    return node("Bikes", children=items)
+    shown = {} if active else {"active": False}
+    return node(name, position, rotation, **shown, tag=tag, components=[
+        {"kind": "BoxCollider", "Size": [0.6, 1.1, 2.1], "Center": [0, 0.6, 0]},
+        {"kind": "Rigidbody", "Mass": 180, "KeepUpright": True},
+        {"kind": "MotorbikeController", "Enabled": False, "RiderRoot": "./Model/Rider", "LeanPivot": "./Model",
+         "Settings": {"CameraViews": ["./Views/Chase", "./Views/Close"], "Rider": "./Model/Rider"}}],
+        children=[prefab(model, "Model", colors=colors, children=[
+                      prefab("RiderRico", "Rider", vec(0, 0.3, -0.3)) | {"active": False}]),
+                  node("Sounds", active=False, components=[{"kind": "AudioSource", "Loop": True}]),
+                  node("Views", children=[node("Chase", vec(0, 2.3, -5.8)), node("Close", vec(0, 1.7, -3.4))]),
+                  node("Trigger", vec(BIKE_SIDE, STAND + 0.05, 0), tag="CarTrig", components=[
+                      trigger((BIKE_ZONE, 3, BIKE_ZONE), (-BIKE_SIDE, 1.5 - STAND - 0.05, 0))])])
 
 
 def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True):
@@ -820,13 +831,13 @@ def driver():
     ])
 
 
-def walking_player():
-    return node("Player", vec(0, STAND + 0.05, 0), tag="Player", components=[
+def walking_player(tracker="PlayerEnterExit", position=None, rotation=None, frozen=True):
+    return node("Player", position or vec(0, STAND + 0.05, 0), rotation, tag="Player", components=[
         {"kind": "CapsuleCollider", "Radius": 0.4, "Height": 1.8},
-        {"kind": "Rigidbody", "Mass": 75, "IsKinematic": True},
+        {"kind": "Rigidbody", "Mass": 75, "IsKinematic": frozen},
         {"kind": "WalkingCharacter", "Speed": 4.5, "TurnSpeed": 120, "Gun": "."},
         {"kind": "Gun", "Range": 30, "Angle": 30, "Damage": 25, "Cooldown": 0.3, "MuzzleFlash": "./Flash"},
-        {"kind": "PlayerEnterExit"}],
+        {"kind": tracker}],
         children=[
             prefab("RiderRico", "Model", vec(0, -STAND, 0)),
             shape("Flash", "Sphere", (0.3, 0.2, 0.7), (0.25, 0.25, 0.25), "#FFE27A") | {"active": False},
@@ -836,10 +847,9 @@ def walking_player():
         ])
 
 
-def controller(records):
-    fields = {
-        "kind": "GameController",
-        "intersitial": "prefab:InterstitialOverlay",
+def enter_exit_fields():
+    """What a mode controller lends the bike mount and the car sequence, where both play scenes put it."""
+    return {
         "bikeInBtn": "/Canvas/HUD/BikeIn",
         "bikeOutBtn": "/Canvas/HUD/BikeOut",
         "bikeControls": "/Canvas/HUD/BikeControls",
@@ -853,6 +863,14 @@ def controller(records):
         "CarExitBtn": "/Canvas/HUD/CarExit",
         "DriverTransform": "/DriverTransform",
         "CAMERA": "/EntryCamera",
+    }
+
+
+def controller(records):
+    fields = {
+        "kind": "GameController",
+        "intersitial": "prefab:InterstitialOverlay",
+        **enter_exit_fields(),
         "player": PLAYER,
         "player1": "/Levels/Level6/Rider",
         "canvas": "/Canvas/HUD",

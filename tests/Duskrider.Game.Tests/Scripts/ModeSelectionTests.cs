@@ -36,10 +36,10 @@ public sealed class ModeSelectionTests
     }
 
     [Theory]
-    [InlineData("/Canvas/MissionMode", new[] { MRecShow, BannerShow }, "VehiclesSelection", "loadscene")]
-    [InlineData("/Canvas/FreeMode", new[] { MRecShow, BannerShow, MRecShow }, "Free Mode", "Loadscene")]
+    [InlineData("/Canvas/MissionMode", new[] { MRecShow, BannerShow }, "VehiclesSelection")]
+    [InlineData("/Canvas/FreeMode", new[] { MRecShow, BannerShow, MRecShow }, "Free Mode")]
     public void A_mode_button_copies_the_overlay_shows_the_adverts_and_asks_for_its_scene_4_s_later(
-        string button, string[] adverts, string scene, string routine)
+        string button, string[] adverts, string scene)
     {
         var host = Open("Mode Selection");
         host.Press(button);
@@ -53,17 +53,6 @@ public sealed class ModeSelectionTests
         Assert.Equal([.. adverts, $"Interstitial.IsReady({Interstitial})"], host.RecordingAds.Calls);
         Assert.Equal(0, Overlays(host));
 
-        // A scene still to come fails loudly and the player stays; one that exists opens.
-        if (!host.World.Scenes.SceneNames.Contains(scene))
-        {
-            host.RunUntil(() => host.Log.Errors.Any(e => e.Contains(MissingScene(scene))), 3f, "the scene request");
-            AssertAbout(4, host.World.Time.Now - pressedAt);
-            Assert.Contains($"ModeSelection.{routine}]", host.Log.Errors.Single());
-            Assert.Equal("Mode Selection", host.ActiveScene);
-            host.Press("/Canvas/Back");
-            Assert.Equal("Mainmenu", host.ActiveScene);
-            return;
-        }
         host.RunUntil(() => host.ActiveScene == scene, 3f, $"\"{scene}\" opening");
         AssertAbout(4, host.World.Time.Now - pressedAt);
         Assert.Empty(host.Log.Errors);

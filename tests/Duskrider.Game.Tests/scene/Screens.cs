@@ -30,9 +30,6 @@ internal static class Screens
         return host.World.Time.Now - start;
     }
 
-    /// <summary>The error the engine logs when a scene that is not in the list is asked for.</summary>
-    public static string MissingScene(string name) => $"Scene \"{name}\" is not in the scene list";
-
     public static void AssertAbout(double expected, double actual) =>
         Assert.InRange(actual, expected - 1e-6, expected + Frame + 1e-6);
 }

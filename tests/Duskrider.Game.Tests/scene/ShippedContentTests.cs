@@ -4,7 +4,7 @@ namespace Duskrider.Game.Tests.scene;
 
 public sealed class ShippedContentTests
 {
-    private static readonly string[] SceneList = ["Splash", "Mainmenu", "Mode Selection", "Level selection", "VehiclesSelection", "Simple"];
+    private static readonly string[] SceneList = ["Splash", "Mainmenu", "Mode Selection", "Level selection", "VehiclesSelection", "Simple", "Free Mode"];
 
     public static readonly TheoryData<string> Scenes = new(SceneList);
 
