@@ -12,7 +12,7 @@ public class SceneBenchmarks
 
     private HeadlessHost host = null!;
 
-    [Params("Mainmenu", "Mode Selection", "Level selection", "VehiclesSelection", "Simple")]
+    [Params("Mainmenu", "Mode Selection", "Level selection", "VehiclesSelection", "Simple", "Free Mode")]
     public string Scene { get; set; } = "";
 
     [GlobalSetup]

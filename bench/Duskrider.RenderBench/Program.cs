@@ -50,6 +50,7 @@ public static class Program
         var frames = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 600;
 
         var menu = RunHost("main menu (Mainmenu scene)", content, root, log, frames, "Mainmenu");
+        var free = RunHost("free-mode city, on foot at the start (Free Mode scene)", content, root, log, frames, "Free Mode");
         var city = RunHost($"city view ({CityScene.Buildings} towers)", CityScene.Source(), root, log, frames, CityScene.Name);
         var (groups, camera) = CityGeometry(root, log);
         var bare = BareRaylibCity.Run(groups, camera, Warmup, frames);
@@ -57,6 +58,7 @@ public static class Program
         Console.WriteLine();
         Console.WriteLine($"Frame times at {DesktopHost.StartWidth} x {DesktopHost.StartHeight}, {frames} frames after {Warmup} warm-up, unthrottled:");
         Console.WriteLine("  " + menu);
+        Console.WriteLine("  " + free);
         Console.WriteLine("  " + city);
         Console.WriteLine("  " + bare);
         Console.WriteLine($"  city / bare: median {city.Median / bare.Median:0.00}x, p99 {city.P99 / bare.P99:0.00}x");
