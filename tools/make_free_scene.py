@@ -281,6 +281,9 @@ def scene():
 
 
 def main():
+    save(CONTENT / "prefabs/MarkerBeacon.json", ["What a free-mode mission marker looks like from afar; Ring, Column and Diamond take colours.",
+                                                 "Written by tools/make_free_scene.py; change the script, not this file."],
+         freemode.beacon_prefab())
     save(CONTENT / "scenes/FreeMode.json", [
         "Free mode: the city to roam with bikes, cars, the race opponent, the police and the fourteen missions.",
         "Written by tools/make_free_scene.py; change the script, not this file."], objects=scene())

@@ -3,7 +3,8 @@
 from freemode.placeholder import cut, thing
 
 
-def add(build, places):
+def add(build):
+    places = build.entrances
     harbour = places["Harbour"]
     for name in ("Lvl14Cut1", "Lvl14Cut2"):
         build.field(name, cut(build, name, harbour, "The drug car"))

@@ -3,7 +3,8 @@
 from freemode.placeholder import cut, thing
 
 
-def add(build, places):
+def add(build):
+    places = build.entrances
     market = places["Market"]
     for name in ("Lvl6Cut1", "Lvl6Cut2", "Lvl7Cut1", "Lvl8Cut1", "Lvl8Cut2"):
         build.field(name, cut(build, name, market, "A meeting"))

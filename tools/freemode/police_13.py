@@ -8,7 +8,8 @@ def spot(places):
     return places["PoliceStation"].moved(0, 3.5, turn=180)
 
 
-def add(build, places):
+def add(build):
+    places = build.entrances
     station = places["PoliceStation"]
     build.field("Lvl13Cut1", cut(build, "Lvl13Cut1", station, "The policeman"))
     build.field("Lvl13Enemy", thing(build, "Lvl13Enemy", station.moved(-3), group=7))

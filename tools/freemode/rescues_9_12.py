@@ -3,7 +3,8 @@
 from freemode.placeholder import cut, thing
 
 
-def add(build, places):
+def add(build):
+    places = build.entrances
     bank = places["Bank"]
     for n in (9, 10, 11, 12):
         build.field(f"Lvl{n}Cut1", cut(build, f"Lvl{n}Cut1", bank, f"Mission {n}"))
