@@ -65,7 +65,7 @@ internal sealed class RaylibInput
         dragging = null;
         if (AdLayout.DrawnViews(ads, windowSize).Any(v => v.Rect.Contains(pointer)))
             return;
-        switch (TopmostAt(shown, pointer))
+        switch (WidgetHitTest.PressedAt(shown, pointer))
         {
             case Button button:
                 WidgetInput.PostPress(world, button);
@@ -91,18 +91,5 @@ internal sealed class RaylibInput
             return;
         lastDragPoint = pointer;
         WidgetInput.PostDrag(world, dragging, pointer, windowSize);
-    }
-
-    /// <summary>The topmost widget under the point that takes a press: an interactable button or slider.</summary>
-    private static Widget? TopmostAt(WidgetLayout layout, Vector2 point)
-    {
-        var widgets = layout.Widgets;
-        for (var i = widgets.Count - 1; i >= 0; i--)
-        {
-            var (widget, rect) = widgets[i];
-            if (widget is Button { Interactable: true } or Slider { Interactable: true } && rect.Contains(point))
-                return widget;
-        }
-        return null;
     }
 }

@@ -32,14 +32,14 @@ public sealed class ScreenTintTests
     [Theory]
     [InlineData(1280, 720, 2)]
     [InlineData(1920, 1080, 2)]
-    // Letterboxed: the reference area no longer covers the window, so the bars must stay the view's own.
+    // A wider window than the panels' 16:9: they no longer cover it, so the sides must stay the view's own.
     [InlineData(1600, 720, 0)]
     public void Only_leading_plain_panels_that_cover_the_window_are_folded(int width, int height, int expected)
     {
         var world = TestWorlds.Started(w =>
         {
-            Add<Panel>(w, "Shade", p => { p.Stretch = true; p.Color = new Color(0, 0, 0, 80); });
-            Add<Panel>(w, "Glow", p => { p.Stretch = true; p.Color = new Color(255, 128, 0, 40); });
+            Add<Panel>(w, "Shade", p => { p.Size = WidgetLayout.ReferenceSize; p.Color = new Color(0, 0, 0, 80); });
+            Add<Panel>(w, "Glow", p => { p.Size = WidgetLayout.ReferenceSize; p.Color = new Color(255, 128, 0, 40); });
             Add<Button>(w, "Play", _ => { });
             Add<Panel>(w, "Dim", p => { p.Stretch = true; p.Color = new Color(0, 0, 0, 120); });
         });

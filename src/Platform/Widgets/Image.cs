@@ -9,4 +9,7 @@ public sealed class Image : Widget
     public string? Texture { get; set; }
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether presses that land on it stop here instead of reaching what it covers (its own button excepted).</summary>
+    public bool BlocksPresses { get; set; } = true;
 }

@@ -9,4 +9,7 @@ public sealed class Panel : Widget
 
     /// <summary>Texture asset name, or null for the plain colour.</summary>
     public string? Texture { get; set; }
+
+    /// <summary>Whether presses that land on it stop here instead of reaching what it covers (its own button excepted).</summary>
+    public bool BlocksPresses { get; set; } = true;
 }

@@ -4,8 +4,10 @@ using Duskrider.Platform.Core;
 namespace Duskrider.Platform.Widgets;
 
 /// <summary>
-/// Finds what a pointer or a key reaches: the topmost (last drawn) shown widget that takes input.
-/// Panels and labels do not block; a screen that must not be clicked through hides what lies beneath.
+/// Finds what a pointer or a key reaches. A press lands on the topmost (last drawn) shown widget under the
+/// point that is in its way: a button or slider, or a panel or image that blocks presses; text lets it through.
+/// A panel or image inside a button or slider passes the press to it; otherwise what it covers is out of reach.
+/// A key reaches a button only where a press on the button's centre would.
 /// </summary>
 public static class WidgetHitTest
 {
@@ -13,42 +15,75 @@ public static class WidgetHitTest
     [ThreadStatic]
     private static WidgetLayout? scratch;
 
-    /// <summary>The topmost shown, interactable button under the point, or null.</summary>
+    /// <summary>The shown, interactable button a press at the point reaches, or null.</summary>
     public static Button? TopmostButtonAt(World world, Vector2 screenPoint, Vector2 windowSize) =>
         TopmostButtonAt(Layout(world, windowSize), screenPoint);
 
     /// <summary>As above, on a layout the host has already built this frame.</summary>
-    public static Button? TopmostButtonAt(WidgetLayout layout, Vector2 screenPoint)
+    public static Button? TopmostButtonAt(WidgetLayout layout, Vector2 screenPoint) => PressedAt(layout, screenPoint) as Button;
+
+    /// <summary>The shown, interactable slider a press at the point reaches, or null.</summary>
+    public static Slider? TopmostSliderAt(World world, Vector2 screenPoint, Vector2 windowSize) =>
+        PressedAt(Layout(world, windowSize), screenPoint) as Slider;
+
+    /// <summary>The interactable button or slider that a press at the point reaches, or null when none does.</summary>
+    public static Widget? PressedAt(WidgetLayout layout, Vector2 point)
     {
         var widgets = layout.Widgets;
         for (var i = widgets.Count - 1; i >= 0; i--)
         {
-            if (widgets[i].Widget is Button { Interactable: true } button && widgets[i].Rect.Contains(screenPoint))
-                return button;
+            var (widget, rect) = widgets[i];
+            if (!rect.Contains(point) || !InTheWay(widget))
+                continue;
+            return Takes(widget) ? widget : ControlAround(layout, widget, point);
         }
         return null;
     }
 
-    /// <summary>The topmost shown, interactable slider under the point, or null.</summary>
-    public static Slider? TopmostSliderAt(World world, Vector2 screenPoint, Vector2 windowSize)
-    {
-        var widgets = Layout(world, windowSize).Widgets;
-        for (var i = widgets.Count - 1; i >= 0; i--)
-        {
-            if (widgets[i].Widget is Slider { Interactable: true } slider && widgets[i].Rect.Contains(screenPoint))
-                return slider;
-        }
-        return null;
-    }
-
-    /// <summary>The topmost shown, interactable button with this hotkey (any letter case), or null.</summary>
+    /// <summary>The topmost shown, interactable button with this hotkey (any letter case) that a press on it would reach, or null.</summary>
     public static Button? ButtonWithHotkey(World world, string key)
     {
-        var widgets = Layout(world, WidgetLayout.ReferenceSize).Widgets;
+        var layout = Layout(world, WidgetLayout.ReferenceSize);
+        var widgets = layout.Widgets;
         for (var i = widgets.Count - 1; i >= 0; i--)
         {
-            if (widgets[i].Widget is Button { Interactable: true } button && string.Equals(button.Hotkey, key, StringComparison.OrdinalIgnoreCase))
+            if (widgets[i].Widget is Button { Interactable: true } button
+                && string.Equals(button.Hotkey, key, StringComparison.OrdinalIgnoreCase)
+                && PressedAt(layout, widgets[i].Rect.Center) == button)
                 return button;
+        }
+        return null;
+    }
+
+    private static bool InTheWay(Widget widget) => widget switch
+    {
+        Button or Slider => true,
+        Panel panel => panel.BlocksPresses,
+        Image image => image.BlocksPresses,
+        _ => false,
+    };
+
+    private static bool Takes(Widget widget) => widget is Button { Interactable: true } or Slider { Interactable: true };
+
+    /// <summary>The press on a button's or slider's own decoration goes to that control, if it is under the point too.</summary>
+    private static Widget? ControlAround(WidgetLayout layout, Widget decoration, Vector2 point)
+    {
+        if (decoration is Button or Slider)
+            return null;
+        for (var above = decoration.Owner.Parent; above is not null; above = above.Parent)
+        {
+            var control = above.GetComponent<Button>() as Widget ?? above.GetComponent<Slider>();
+            if (control is null)
+                continue;
+            if (!Takes(control))
+                return null;
+            var widgets = layout.Widgets;
+            for (var i = 0; i < widgets.Count; i++)
+            {
+                if (widgets[i].Widget == control)
+                    return widgets[i].Rect.Contains(point) ? control : null;
+            }
+            return null;
         }
         return null;
     }

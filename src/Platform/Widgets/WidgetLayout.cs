@@ -4,9 +4,11 @@ using Duskrider.Platform.Core;
 namespace Duskrider.Platform.Widgets;
 
 /// <summary>
-/// Places widgets in a window. The 1280 x 720 reference area is scaled uniformly to fit and centred, with
-/// bars on the long side; widgets nest inside the rect of the nearest ancestor object carrying a widget
-/// (its first one). Draw order is tree order: roots in the world's object order, each depth first.
+/// Places widgets in a window. Sizes and offsets are reference pixels (of a 1280 x 720 screen) scaled
+/// uniformly by the window's smaller ratio to that screen, so nothing stretches; anchors hang from the whole
+/// window, so a widget anchored to an edge or corner stays there in a wide or tall window, and a stretched one
+/// fills it. Widgets nest inside the rect of the nearest ancestor object carrying a widget (its first one).
+/// Draw order is tree order: roots in the world's object order, each depth first.
 /// </summary>
 public sealed class WidgetLayout
 {
@@ -23,7 +25,7 @@ public sealed class WidgetLayout
     /// <summary>Window pixels per reference pixel.</summary>
     public float Scale { get; private set; }
 
-    /// <summary>The reference area in window pixels.</summary>
+    /// <summary>The window's own rect, which top-level widgets hang from.</summary>
     public WidgetRect Screen { get; private set; }
 
     /// <summary>Lays out every shown widget of the world; reuses its list, so a frame allocates nothing.</summary>
@@ -46,12 +48,8 @@ public sealed class WidgetLayout
         return float.IsFinite(scale) && scale > 0f ? scale : 0f;
     }
 
-    /// <summary>The letterboxed reference area in window pixels.</summary>
-    public static WidgetRect ScreenFor(Vector2 windowSize)
-    {
-        var size = ReferenceSize * ScaleFor(windowSize);
-        return new WidgetRect((windowSize - size) * 0.5f, size);
-    }
+    /// <summary>The rect top-level widgets hang from: the whole window.</summary>
+    public static WidgetRect ScreenFor(Vector2 windowSize) => new(Vector2.Zero, Vector2.Max(windowSize, Vector2.Zero));
 
     /// <summary>One widget's rect inside its parent's rect.</summary>
     public static WidgetRect Place(Widget widget, WidgetRect parent, float scale)

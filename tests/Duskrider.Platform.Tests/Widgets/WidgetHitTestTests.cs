@@ -12,6 +12,7 @@ public sealed class WidgetHitTestTests
     [Theory]
     [InlineData("as is", "Over")]
     [InlineData("not interactable", "Under")]
+    [InlineData("not interactable, on top", null)]
     [InlineData("disabled", "Under")]
     [InlineData("inactive", "Under")]
     [InlineData("parent inactive", "Under")]
@@ -22,13 +23,14 @@ public sealed class WidgetHitTestTests
         var world = TestWorld.Create(w =>
         {
             under = w.CreateObject("Under").AddComponent<Button>();
-            // A later root, and a child, so it draws over the first; a panel on top does not block.
+            // A later root, and a child, so it draws over the first; a label on top lets presses through.
             over = w.CreateObject("Layer").CreateChild("Over").AddComponent<Button>();
-            w.CreateObject("Cover").AddComponent<Panel>().Stretch = true;
+            w.CreateObject("Caption").AddComponent<TextLabel>().Stretch = true;
         });
         switch (change)
         {
-            case "not interactable": over.Interactable = false; break;
+            case "not interactable": over.Interactable = false; over.Offset = new Vector2(0, 200); break;
+            case "not interactable, on top": over.Interactable = false; break;
             case "disabled": over.Enabled = false; break;
             case "inactive": over.Owner.SetActive(false); break;
             case "parent inactive": over.Owner.Parent!.SetActive(false); break;
@@ -49,7 +51,10 @@ public sealed class WidgetHitTestTests
             back.Hotkey = "Escape";
             dialog = w.CreateObject("DialogClose").AddComponent<Button>();
             dialog.Hotkey = "Escape";
-            w.CreateObject("Use").AddComponent<Button>().Hotkey = "E";
+            dialog.Offset = new Vector2(300, 0);
+            var use = w.CreateObject("Use").AddComponent<Button>();
+            use.Hotkey = "E";
+            use.Offset = new Vector2(-300, 0);
         });
 
         Assert.Same(dialog, WidgetHitTest.ButtonWithHotkey(world, "escape"));
@@ -59,5 +64,51 @@ public sealed class WidgetHitTestTests
         Assert.Null(WidgetHitTest.ButtonWithHotkey(world, "Escape"));
         Assert.Equal("Use", WidgetHitTest.ButtonWithHotkey(world, "e")?.Owner.Name);
         Assert.Null(WidgetHitTest.ButtonWithHotkey(world, "F"));
+    }
+
+    [Theory]
+    [InlineData("a panel over it", false)]
+    [InlineData("a panel over it that lets presses through", true)]
+    [InlineData("an image over it", false)]
+    [InlineData("a label over it", true)]
+    [InlineData("a panel beside it", true)]
+    [InlineData("its own panel", true)]
+    [InlineData("a full-screen panel under it", true)]
+    public void A_button_covered_by_a_blocking_panel_takes_neither_the_pointer_nor_its_key(string cover, bool reached)
+    {
+        Button play = null!;
+        var world = TestWorld.Create(w =>
+        {
+            if (cover == "a full-screen panel under it")
+                w.CreateObject("Backdrop").AddComponent<Panel>().Stretch = true;
+            play = w.CreateObject("Play").AddComponent<Button>();
+            play.Hotkey = "Enter";
+            switch (cover)
+            {
+                case "a panel over it":
+                    w.CreateObject("Loading").AddComponent<Panel>().Stretch = true;
+                    break;
+                case "a panel over it that lets presses through":
+                    var glow = w.CreateObject("Glow").AddComponent<Panel>();
+                    glow.Stretch = true;
+                    glow.BlocksPresses = false;
+                    break;
+                case "an image over it":
+                    w.CreateObject("Badge").AddComponent<Image>();
+                    break;
+                case "a label over it":
+                    w.CreateObject("Caption").AddComponent<TextLabel>();
+                    break;
+                case "a panel beside it":
+                    w.CreateObject("Side").AddComponent<Panel>().Offset = new Vector2(300, 0);
+                    break;
+                case "its own panel":
+                    play.Owner.CreateChild("Face").AddComponent<Panel>().Stretch = true;
+                    break;
+            }
+        });
+
+        Assert.Equal(reached ? play : null, WidgetHitTest.TopmostButtonAt(world, Centre, Window));
+        Assert.Equal(reached ? play : null, WidgetHitTest.ButtonWithHotkey(world, "Enter"));
     }
 }

@@ -10,12 +10,13 @@ public sealed class WidgetLayoutTests
     // window, anchor, pivot, offset -> top-left corner and size in window pixels (button is 200 x 50 reference px)
     [InlineData(1280, 720, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 540, 335, 200, 50)]
     [InlineData(1920, 1080, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 810, 502.5f, 300, 75)]
-    // square window: scale 0.78125, reference area 1000 x 562.5 starting at y = 218.75
+    // square window: scale 0.78125 (the smaller ratio), anchored to the window's own edges
     [InlineData(1000, 1000, 0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 421.875f, 480.46875f, 156.25f, 39.0625f)]
-    [InlineData(1000, 1000, 1, 0, 1, 0, -10, 10, 835.9375f, 226.5625f, 156.25f, 39.0625f)]
-    // wide window: scale 1, reference area starts at x = 320
-    [InlineData(1920, 720, 0, 1, 0, 1, 20, -20, 340, 650, 200, 50)]
-    public void A_button_lands_where_the_reference_layout_puts_it_scaled_and_letterboxed(
+    [InlineData(1000, 1000, 1, 0, 1, 0, -10, 10, 835.9375f, 7.8125f, 156.25f, 39.0625f)]
+    // wide window: scale 1, the bottom-left corner is the window's
+    [InlineData(1920, 720, 0, 1, 0, 1, 20, -20, 20, 650, 200, 50)]
+    [InlineData(1600, 500, 1, 1, 1, 1, -20, -20, 1447.2222f, 451.38889f, 138.88889f, 34.72222f)]
+    public void A_button_lands_where_the_reference_layout_puts_it_scaled_and_anchored_to_the_window(
         float windowX, float windowY, float anchorX, float anchorY, float pivotX, float pivotY, float offsetX, float offsetY,
         float minX, float minY, float width, float height)
     {
@@ -34,10 +35,16 @@ public sealed class WidgetLayoutTests
         var layout = new WidgetLayout();
         layout.Build(world, window);
 
-        Assert.Equal(expected, Assert.Single(layout.Widgets).Rect);
-        Assert.Equal(expected, WidgetLayout.RectOf(button, window));
+        Near(expected, Assert.Single(layout.Widgets).Rect);
+        Near(expected, WidgetLayout.RectOf(button, window));
         Assert.Same(button, WidgetHitTest.TopmostButtonAt(world, expected.Center, window));
         Assert.Null(WidgetHitTest.TopmostButtonAt(world, expected.Max + Vector2.One, window));
+    }
+
+    private static void Near(WidgetRect expected, WidgetRect actual)
+    {
+        Assert.True(Vector2.Distance(expected.Min, actual.Min) < 1e-3f && Vector2.Distance(expected.Size, actual.Size) < 1e-3f,
+            $"expected {expected}, got {actual}");
     }
 
     [Fact]
