@@ -50,6 +50,7 @@ public sealed class ContentReportTests
         { "splash.json", "\"Seconds\": 3,", "\"Seconds\": 3,,", "scenes/splash.json:8: not valid JSON: " },
         { "index.json", "{ \"version\": 1,", "{ \"version\": 1.5,", "scenes/index.json:1: version: \"version\" must be 1" },
         { "index.json", "{ \"name\": \"Menu\", \"file\": \"menu.json\" }", "\"Menu\"", "scenes/index.json:3: scenes[1]: each scene must be an object with \"name\" and \"file\", got a string" },
+        { "index.json", "\n] }", "\n], \"planned\": [\"Menu\"] }", "scenes/index.json:4: planned: scene \"Menu\" is built and listed; take it off \"planned\"" },
         // A broken prefab is reported once, first, and its copies and the references into them add nothing.
         { "Panel.json", "\"kind\": \"Gauge\"", "\"kind\": \"Gage\"", "prefabs/Panel.json:2: /Panel Gage: unknown component kind \"Gage\"" },
         { "Panel.json", "\"children\": [", "\"children\": [[", "prefabs/Panel.json:3: not valid JSON: " },
@@ -70,6 +71,18 @@ public sealed class ContentReportTests
     [Fact]
     public void The_sound_fixture_has_nothing_to_report() =>
         Assert.Empty(Report(new Dictionary<string, string> { ["index.json"] = Index, ["splash.json"] = Splash, ["Panel.json"] = Panel }));
+
+    [Fact]
+    public void A_planned_scene_may_be_named_before_it_is_built()
+    {
+        var files = new Dictionary<string, string>
+        {
+            ["index.json"] = Index.Replace("\n] }", "\n], \"planned\": [\"Credits\"] }", StringComparison.Ordinal),
+            ["splash.json"] = Splash.Replace("\"Next\": \"Menu\"", "\"Next\": \"Credits\"", StringComparison.Ordinal),
+            ["Panel.json"] = Panel,
+        };
+        Assert.Empty(Report(files));
+    }
 
     [Fact]
     public void A_broken_prefab_comes_first_and_once_and_fails_every_scene_that_uses_it()

@@ -237,7 +237,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         {
             persistent = false;
             faults.Fault(e.Message,
-                $"Cannot open progress file {FilePath}: {e.Message}; playing on defaults for now and trying again in the background (this run's changes are kept and saved to {FilePath} once it opens)");
+                $"Cannot open progress file {FilePath}: {Reason(e)}; playing on defaults for now and trying again in the background (this run's changes are kept and saved to {FilePath} once it opens)");
             return false;
         }
         var kept = new List<string>();
@@ -267,7 +267,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
             return true;
         }
         var keptNote = kept.Count == 0 ? "" : $"; kept the file's {string.Join(", ", kept)} over this run's values, which were made from defaults";
-        faults.Cleared(seconds => $"Progress file {FilePath} opened after {seconds:0.0} s: read {what}, saving the {changed} this run changed{keptNote}");
+        var saving = changed == 0 ? "nothing of this run to save" : $"saving the {changed} this run changed";
+        faults.Cleared(seconds => $"Progress file {FilePath} opened after {seconds:0.0} s: read {what}, {saving}{keptNote}");
         return true;
     }
 
@@ -286,7 +287,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
         catch (Exception e) when (IsFault(e))
         {
             persistent = false;
-            faults.Fault(e.Message, $"Cannot save {Keys(batch)} to {FilePath}: {e.Message}; keeping {(batch.Count == 1 ? "it" : "them")} in memory and trying again");
+            faults.Fault(e.Message, $"Cannot save {Keys(batch)} to {FilePath}: {Reason(e)}; keeping {(batch.Count == 1 ? "it" : "them")} in memory and trying again");
             return false;
         }
         lock (gate)
@@ -312,6 +313,8 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     private static string Keys(List<KeyValuePair<string, StoreValue>> batch) =>
         batch.Count == 1 ? $"'{batch[0].Key}'" : $"'{batch[0].Key}' and {batch.Count - 1} more";
+
+    private static string Reason(Exception e) => e.Message.TrimEnd('.', ' ');
 
     private static bool IsFault(Exception e) => e is SqliteException or IOException or UnauthorizedAccessException;
 }
