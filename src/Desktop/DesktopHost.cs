@@ -53,12 +53,19 @@ internal sealed class DesktopHost : IDisposable
     /// <summary>Runs after everything is drawn, before the frame is shown (a tool's own capture).</summary>
     public Action? BeforePresent { get; set; }
 
-    /// <summary>Opens the window; <paramref name="framesPerSecond"/> 0 runs unthrottled, for the benchmark.</summary>
+    /// <summary>
+    /// Opens the window; <paramref name="framesPerSecond"/> 0 runs unthrottled, for the benchmark. Throws
+    /// <see cref="NoDisplayException"/> when there is no display to open it on.
+    /// </summary>
     public static DesktopHost Open(World world, DesktopServices services, string contentRoot, ILog log, int framesPerSecond = FramesPerSecond, bool withAudio = true)
     {
+        if (X11Display.Problem() is { } why)
+            throw new NoDisplayException(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new NoDisplayException("the window library could not open a window with OpenGL 3.3 on it");
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(framesPerSecond);
         // Escape is the game's pause key, not a way out of the window.

@@ -11,6 +11,9 @@ public static class Program
     /// <summary>Exit code for content that cannot run: the report is on standard error.</summary>
     public const int ContentError = 2;
 
+    /// <summary>Exit code for a start without a display: standard error says how to run under Xvfb.</summary>
+    public const int NoDisplay = 3;
+
     public static int Main()
     {
         var log = new ConsoleLog();
@@ -33,9 +36,21 @@ public static class Program
         using (services)
         {
             var world = new World(services.Engine, content);
-            using var host = DesktopHost.Open(world, services, content.Root, log);
-            world.Start();
-            host.Run();
+            DesktopHost host;
+            try
+            {
+                host = DesktopHost.Open(world, services, content.Root, log);
+            }
+            catch (NoDisplayException e)
+            {
+                log.Error(e.Message);
+                return NoDisplay;
+            }
+            using (host)
+            {
+                world.Start();
+                host.Run();
+            }
         }
         return 0;
     }

@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game;
@@ -9,6 +10,9 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class BikeSelection : SelectionScreen<PlayerAttributes>
 {
+    [SceneName] private const string PlayScene = "Level selection";
+    [SceneName] private const string BackScene = "Mode Selection";
+
     public TextLabel totalEarninig = null!;
     public PlayerAttributes[] playerattributes = [];
     public int currentplayer;
@@ -19,7 +23,7 @@ public sealed class BikeSelection : SelectionScreen<PlayerAttributes>
     public SceneObject NotCoin = null!;
 
     public BikeSelection()
-        : base(lastIndex: 7, playScene: "Level selection", backScene: "Mode Selection", keys: UnlockKeys.Bikes, refreshesFromKeys: true)
+        : base(lastIndex: 7, playScene: PlayScene, backScene: BackScene, keys: UnlockKeys.Bikes, refreshesFromKeys: true)
     {
     }
 

@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game;
@@ -9,6 +10,9 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class CarSelect : SelectionScreen<CarAttributes>
 {
+    [SceneName] private const string PlayScene = "Simple";
+    [SceneName] private const string BackScene = "MainMenu";
+
     public TextLabel totalEarninig = null!;
     public CarAttributes[] playerattributes = [];
     public int currentplayer;
@@ -19,7 +23,7 @@ public sealed class CarSelect : SelectionScreen<CarAttributes>
 
     // A car's unlock lasts while the screen lives: the keys it writes are the bikes', and it reads none back.
     public CarSelect()
-        : base(lastIndex: 3, playScene: "Simple", backScene: "MainMenu", keys: UnlockKeys.Bikes, refreshesFromKeys: false)
+        : base(lastIndex: 3, playScene: PlayScene, backScene: BackScene, keys: UnlockKeys.Bikes, refreshesFromKeys: false)
     {
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Ready;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
@@ -17,14 +18,14 @@ namespace Duskrider.Game;
 public sealed class GameController : Component, IEnterExitController
 {
     public const int CompletionReward = 50;
-    public const string LevelChoiceScene = "Level selection";
+    [SceneName] public const string LevelChoiceScene = "Level selection";
 
     private const float TimeOutBelow = 0.5f;
     private const float FailingHealth = 1f;
     private const float RespawnFreezeSeconds = 0.2f;
     private const float LeaveSeconds = 3f;
     private const float ClosingSceneSeconds = 8f;
-    private const string MainMenuScene = "Mainmenu";
+    [SceneName] private const string MainMenuScene = "Mainmenu";
 
     public static GameController instance = null!;
 

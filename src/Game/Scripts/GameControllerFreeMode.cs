@@ -16,8 +16,8 @@ public sealed class GameControllerFreeMode : Component, IEnterExitController, IC
     /// <summary>The markers switch mission groups 0 to 8.</summary>
     public const int MissionGroupCount = 9;
 
-    public const string LevelChoiceScene = "Level selection";
-    public const string MainMenuScene = "Mainmenu";
+    [SceneName] public const string LevelChoiceScene = "Level selection";
+    [SceneName] public const string MainMenuScene = "Mainmenu";
 
     private const int CameraEventsToSilence = 2;
     private const int PoliceEventsToChase = 2;

@@ -9,5 +9,6 @@ public sealed class Level_Attributes
     public SceneObject spawnpoints = null!;
     public SceneObject BikeSpawn = null!;
     public string levelinstruction = "";
+    [ValueRange(Above = 0)]
     public float time;
 }

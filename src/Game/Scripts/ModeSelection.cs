@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
@@ -12,6 +13,10 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class ModeSelection : Component
 {
+    [SceneName] private const string MainMenuScene = "Mainmenu";
+    [SceneName] private const string MissionModeScene = "VehiclesSelection";
+    [SceneName] private const string FreeModeScene = "Free Mode";
+
     private const float LoadWaitSeconds = 4f;
 
     public static ModeSelection instance = null!;
@@ -50,17 +55,17 @@ public sealed class ModeSelection : Component
         StartRoutine(Loadscene());
     }
 
-    public void back() => World.Scenes.Load("Mainmenu");
+    public void back() => World.Scenes.Load(MainMenuScene);
 
     private IEnumerator<Wait> loadscene()
     {
         yield return Wait.Seconds(LoadWaitSeconds);
-        World.Scenes.Load("VehiclesSelection");
+        World.Scenes.Load(MissionModeScene);
     }
 
     private IEnumerator<Wait> Loadscene()
     {
         yield return Wait.Seconds(LoadWaitSeconds);
-        World.Scenes.Load("Free Mode");
+        World.Scenes.Load(FreeModeScene);
     }
 }

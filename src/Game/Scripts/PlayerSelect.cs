@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game;
@@ -9,6 +10,9 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class PlayerSelect : SelectionScreen<playerAttributes>
 {
+    [SceneName] private const string PlayScene = "Level selection";
+    [SceneName] private const string BackScene = "MainMenu";
+
     public SceneObject posPoint = null!;
     public TextLabel totalEarninig = null!;
     public playerAttributes[] playerattributes = [];
@@ -20,7 +24,7 @@ public sealed class PlayerSelect : SelectionScreen<playerAttributes>
     public SceneObject NotCoin = null!;
 
     public PlayerSelect()
-        : base(lastIndex: 2, playScene: "Level selection", backScene: "MainMenu", keys: UnlockKeys.Players, refreshesFromKeys: true)
+        : base(lastIndex: 2, playScene: PlayScene, backScene: BackScene, keys: UnlockKeys.Players, refreshesFromKeys: true)
     {
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
@@ -11,6 +12,9 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class levelselection : Component
 {
+    [SceneName] private const string MissionScene = "Simple";
+    [SceneName] private const string ModeChoiceScene = "Mode Selection";
+
     private const float BackWaitSeconds = 4f;
     private const string BadgeName = "Locked";
 
@@ -88,7 +92,7 @@ public sealed class levelselection : Component
     private IEnumerator<Wait> LoadYourAsyncScene()
     {
         loadingpnl.SetActive(true);
-        var loading = World.Scenes.LoadAsync("Simple");
+        var loading = World.Scenes.LoadAsync(MissionScene);
         while (!loading.IsDone)
             yield return Wait.NextFrame;
     }
@@ -98,6 +102,6 @@ public sealed class levelselection : Component
         loadingpnl.SetActive(true);
         yield return Wait.Seconds(BackWaitSeconds);
         loadingpnl.SetActive(false);
-        World.Scenes.Load("Mode Selection");
+        World.Scenes.Load(ModeChoiceScene);
     }
 }

@@ -1,4 +1,5 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
@@ -11,6 +12,8 @@ namespace Duskrider.Game;
 /// </summary>
 public sealed class Mainmenu : Component
 {
+    [SceneName] private const string ModeChoiceScene = "Mode Selection";
+
     private const float PlayWaitSeconds = 5f;
     private const string DeveloperAccount = "Halvenmoor";
     private const string PackageId = "com.tolvex.duskrider.bike.driving.game";
@@ -84,6 +87,6 @@ public sealed class Mainmenu : Component
     private IEnumerator<Wait> LoadScene()
     {
         yield return Wait.Seconds(PlayWaitSeconds);
-        World.Scenes.Load("Mode Selection");
+        World.Scenes.Load(ModeChoiceScene);
     }
 }

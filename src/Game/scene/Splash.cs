@@ -1,10 +1,13 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Game;
 
 /// <summary>The launch screen: shows its loading panel and opens the main menu after a fixed wait.</summary>
 public sealed class Splash : Component
 {
+    [SceneName] private const string MainMenuScene = "Mainmenu";
+
     private const float WaitSeconds = 7f;
 
     public SceneObject loadingpnl = null!;
@@ -15,6 +18,6 @@ public sealed class Splash : Component
     {
         loadingpnl.SetActive(true);
         yield return Wait.Seconds(WaitSeconds);
-        World.Scenes.Load("Mainmenu");
+        World.Scenes.Load(MainMenuScene);
     }
 }

@@ -16,6 +16,8 @@ public sealed class SavedMember
         this.field = field;
         Name = field.Name;
         ValueType = field.FieldType;
+        Range = field.GetCustomAttribute<ValueRangeAttribute>();
+        Nullability = new NullabilityInfoContext().Create(field);
     }
 
     private SavedMember(PropertyInfo property)
@@ -23,11 +25,22 @@ public sealed class SavedMember
         this.property = property;
         Name = property.Name;
         ValueType = property.PropertyType;
+        Range = property.GetCustomAttribute<ValueRangeAttribute>();
+        Nullability = new NullabilityInfoContext().Create(property);
     }
 
     public string Name { get; }
 
     public Type ValueType { get; }
+
+    /// <summary>The field or property itself, for attributes that the layers above give meaning to.</summary>
+    public MemberInfo Member => (MemberInfo?)this.field ?? property!;
+
+    /// <summary>The values content may give this member, when it has a range.</summary>
+    public ValueRangeAttribute? Range { get; }
+
+    /// <summary>Whether the member (and the items of a list member) is declared to take null: a reference left empty is then fine.</summary>
+    public NullabilityInfo Nullability { get; }
 
     public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
 

@@ -15,7 +15,8 @@ public sealed class AudioSource : Component
 
     public bool PlayOnStart { get; set; }
 
-    /// <summary>0 to 1; values outside are clamped, non-numbers ignored.</summary>
+    /// <summary>0 to 1; content outside is reported, code outside is clamped and non-numbers ignored.</summary>
+    [ValueRange(Min = 0, Max = 1)]
     public float Volume
     {
         get;

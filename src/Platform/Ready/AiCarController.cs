@@ -33,9 +33,11 @@ public sealed class AiCarController : Component
     public bool Loop { get; set; } = true;
 
     /// <summary>A waypoint counts as reached this close, in metres.</summary>
+    [ValueRange(Min = 0)]
     public float ArriveDistance { get; set; } = 4f;
 
     /// <summary>It brakes to a stand this close to the target, in metres, and moves off when the target does.</summary>
+    [ValueRange(Min = 0)]
     public float StopDistance { get; set; } = 6f;
 
     public VehicleTuning Tuning { get; set => field = value ?? throw new ArgumentNullException(nameof(Tuning)); } = new()

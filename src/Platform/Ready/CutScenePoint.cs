@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskrider.Platform.Core;
 
 namespace Duskrider.Platform.Ready;
 
@@ -6,6 +7,7 @@ namespace Duskrider.Platform.Ready;
 public sealed class CutScenePoint
 {
     /// <summary>Seconds after the cut-scene starts.</summary>
+    [ValueRange(Min = 0)]
     public float Time { get; set; }
 
     /// <summary>The camera object's local position.</summary>

@@ -23,6 +23,7 @@ public sealed class DoorSwing : AnimatorBoolPose
     /// <summary>Degrees the door opens by; positive turns its front to the right, negative to the left.</summary>
     public float OpenAngle { get; set; } = -70f;
 
+    [ValueRange(Min = 0)]
     public float SwingTime { get; set; } = 0.4f;
 
     /// <summary>0 shut to 1 fully open.</summary>

@@ -38,17 +38,22 @@ public sealed class Enemy : Component
     /// <summary>The player's health bar, lowered while the enemy is within reach.</summary>
     public Slider? TargetHealth { get; set; }
 
+    [ValueRange(Min = 0)]
     public float SightRange { get; set; } = 20f;
 
+    [ValueRange(Min = 0)]
     public float AttackRange { get; set; } = 1.8f;
 
     /// <summary>Metres per second.</summary>
+    [ValueRange(Min = 0)]
     public float Speed { get; set; } = 2.5f;
 
     /// <summary>Player health taken per second of standing within reach.</summary>
+    [ValueRange(Min = 0)]
     public float DamagePerSecond { get; set; } = 8f;
 
     /// <summary>Seconds it takes to tip over.</summary>
+    [ValueRange(Min = 0)]
     public float FallTime { get; set; } = 0.6f;
 
     /// <summary>How far its origin sinks while tipping over, so it ends lying on the ground.</summary>

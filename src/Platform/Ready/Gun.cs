@@ -13,15 +13,19 @@ public sealed class Gun : Component
 {
     private double readyAt;
 
+    [ValueRange(Min = 0)]
     public float Range { get; set; } = 30f;
 
     /// <summary>Largest angle, in degrees either side of straight ahead, at which an enemy can be hit.</summary>
+    [ValueRange(Min = 0, Max = 180)]
     public float Angle { get; set; } = 30f;
 
     /// <summary>Health taken off an enemy per hit (enemies have 100).</summary>
+    [ValueRange(Min = 0)]
     public float Damage { get; set; } = 25f;
 
     /// <summary>Seconds between shots; holding fire shoots at this rate.</summary>
+    [ValueRange(Min = 0)]
     public float Cooldown { get; set; } = 0.3f;
 
     /// <summary>Layers whose colliders stop a shot (walls) or take it (enemies).</summary>
@@ -33,6 +37,7 @@ public sealed class Gun : Component
     /// <summary>Shown for <see cref="FlashTime"/> after each shot, hit or miss.</summary>
     public SceneObject? MuzzleFlash { get; set; }
 
+    [ValueRange(Min = 0)]
     public float FlashTime { get; set; } = 0.08f;
 
     /// <summary>Shots fired since the scene began.</summary>

@@ -46,6 +46,7 @@ public sealed class MotorbikeController : PadControlled
     public float MaxLean { get; set; } = 30f;
 
     /// <summary>Seconds to settle most of the way into a new lean.</summary>
+    [ValueRange(Min = 0)]
     public float LeanTime { get; set; } = 0.25f;
 
     /// <summary>Forward speed in metres per second; negative while backing up.</summary>

@@ -24,6 +24,7 @@ public sealed class SeatedPose : AnimatorBoolPose
     /// <summary>The figure's local position in the seat.</summary>
     public Vector3 SeatedOffset { get; set; }
 
+    [ValueRange(Min = 0)]
     public float SitTime { get; set; } = 0.8f;
 
     /// <summary>0 standing beside the car to 1 seated.</summary>

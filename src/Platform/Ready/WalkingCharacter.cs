@@ -1,3 +1,4 @@
+using Duskrider.Platform.Core;
 using System.Numerics;
 using Duskrider.Platform.Physics;
 
@@ -13,9 +14,11 @@ public sealed class WalkingCharacter : PadControlled
     private Rigidbody? body;
 
     /// <summary>Metres per second at full stick, forward or back.</summary>
+    [ValueRange(Min = 0)]
     public float Speed { get; set; } = 4f;
 
     /// <summary>Degrees per second at full turn.</summary>
+    [ValueRange(Min = 0)]
     public float TurnSpeed { get; set; } = 120f;
 
     /// <summary>The gun that the fire control pulls; none means the character is unarmed.</summary>

@@ -15,6 +15,7 @@ public sealed class WaypointMover : Component
     public List<Transform> Waypoints { get; set => field = value ?? []; } = [];
 
     /// <summary>Metres per second.</summary>
+    [ValueRange(Min = 0)]
     public float Speed { get; set; } = 10f;
 
     public bool Loop { get; set; } = true;

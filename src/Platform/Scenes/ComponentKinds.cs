@@ -10,7 +10,8 @@ public sealed class ComponentKinds
 
     public ComponentKinds(params Assembly[] assemblies)
     {
-        foreach (var assembly in assemblies.Append(typeof(Component).Assembly).Distinct())
+        Assemblies = [.. assemblies.Append(typeof(Component).Assembly).Distinct()];
+        foreach (var assembly in Assemblies)
         {
             foreach (var type in assembly.GetTypes())
             {
@@ -22,6 +23,9 @@ public sealed class ComponentKinds
             }
         }
     }
+
+    /// <summary>The assemblies the kinds come from, the engine's own included.</summary>
+    public IReadOnlyList<Assembly> Assemblies { get; }
 
     public IEnumerable<string> Names => byName.Keys;
 

@@ -15,8 +15,7 @@ public sealed class ContentLibrary : ISceneSource
     private readonly string scenesFolder;
     private readonly ComponentKinds kinds;
     private readonly SceneIndex index;
-    private readonly Dictionary<int, IReadOnlyList<SceneObject>> sceneTemplates = [];
-    private readonly Dictionary<int, IReadOnlyList<ContentDiagnostic>> sceneDiagnostics = [];
+    private readonly Dictionary<int, SceneRead> scenes = [];
 
     private ContentLibrary(string root, ComponentKinds kinds)
     {
@@ -24,7 +23,7 @@ public sealed class ContentLibrary : ISceneSource
         scenesFolder = Path.Combine(root, "scenes");
         this.kinds = kinds;
         index = SceneIndex.Read(scenesFolder);
-        Prefabs = new PrefabLibrary(Path.Combine(root, "prefabs"), kinds);
+        Prefabs = new PrefabLibrary(Path.Combine(root, "prefabs"), kinds, index);
         SceneNames = index.Entries.Select(e => e.Name).ToList();
     }
 
@@ -33,6 +32,7 @@ public sealed class ContentLibrary : ISceneSource
     public PrefabLibrary Prefabs { get; }
 
     public IReadOnlyList<string> SceneNames { get; }
+
 
     public static ContentLibrary Open(string root, params Assembly[] componentAssemblies) =>
         new(root, new ComponentKinds(componentAssemblies));
@@ -49,62 +49,85 @@ public sealed class ContentLibrary : ISceneSource
         world.RegisterComponents(components);
     }
 
-    /// <summary>Reads every scene and prefab and returns all problems found; empty when the content is sound.</summary>
+    /// <summary>
+    /// Reads every scene and prefab and returns all problems found, each once: scene names the code loads
+    /// that the list lacks, then the prefabs' own problems, then the scenes'. Empty when the content is sound.
+    /// </summary>
     public IReadOnlyList<ContentDiagnostic> Validate()
     {
-        var all = new List<ContentDiagnostic>();
         for (var i = 0; i < SceneNames.Count; i++)
-        {
             Read(i);
-            all.AddRange(sceneDiagnostics[i]);
-        }
         foreach (var prefab in Prefabs.Names)
-            Prefabs.Find(prefab);
-        all.AddRange(Prefabs.Diagnostics.Where(d => !all.Contains(d)));
+            Prefabs.Lookup(prefab);
+        var all = new List<ContentDiagnostic>(UnlistedScenesInCode());
+        var seen = new HashSet<ContentDiagnostic>(all);
+        var prefabProblems = scenes.OrderBy(s => s.Key).SelectMany(s => s.Value.PrefabProblems).Concat(Prefabs.Diagnostics);
+        all.AddRange(prefabProblems.Where(seen.Add));
+        all.AddRange(scenes.OrderBy(s => s.Key).SelectMany(s => s.Value.Own).Where(seen.Add));
         return all;
     }
 
     /// <summary>The scene's templates; throws with every problem of the file when it has any.</summary>
     public IReadOnlyList<SceneObject> SceneTemplates(int sceneIndex)
     {
-        Read(sceneIndex);
-        var problems = sceneDiagnostics[sceneIndex];
-        return problems.Count == 0 ? sceneTemplates[sceneIndex] : throw new ContentException(problems);
+        var read = Read(sceneIndex);
+        return read.PrefabProblems.Count == 0 && read.Own.Count == 0 ? read.Roots : throw new ContentException(read.All);
     }
 
-    private void Read(int sceneIndex)
+    private IEnumerable<ContentDiagnostic> UnlistedScenesInCode()
     {
-        if (sceneDiagnostics.ContainsKey(sceneIndex))
-            return;
-        var entry = index.Entries[sceneIndex];
-        var display = $"scenes/{entry.File}";
-        var diagnostics = new List<ContentDiagnostic>();
-        var prefabProblemsBefore = Prefabs.Diagnostics.Count;
-        using var document = JsonContent.Parse(Path.Combine(scenesFolder, entry.File), display, diagnostics);
-        var builder = new ObjectBuilder(display, kinds, Prefabs, diagnostics);
-        if (document is not null)
+        foreach (var (owner, constant, scene) in SceneNamesInCode.Find(kinds.Assemblies))
         {
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            if (!index.IsKnown(scene))
             {
-                diagnostics.Add(new ContentDiagnostic(display, "", null, null, "a scene file must be a JSON object with \"version\" and \"objects\""));
-            }
-            else
-            {
-                if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != SceneFormatVersion)
-                    diagnostics.Add(new ContentDiagnostic(display, "", null, "version", $"\"version\" must be {SceneFormatVersion}"));
-                if (root.TryGetProperty("objects", out var objects))
-                    builder.AddRoots(objects, "objects");
-                else
-                    diagnostics.Add(new ContentDiagnostic(display, "", null, "objects", "a scene needs an \"objects\" array"));
-                builder.ReadFields();
-                builder.CheckComponents();
+                yield return new ContentDiagnostic(SceneIndex.DisplayName, "", owner.Name.Split('`')[0], constant,
+                    $"scene \"{scene}\" is loaded by the code but is not in the scene list ({index.Describe()})", index.Line);
             }
         }
-        // Problems inside prefabs this scene uses are the scene's problems too.
-        diagnostics.AddRange(Prefabs.Diagnostics.Skip(prefabProblemsBefore));
-        sceneDiagnostics[sceneIndex] = diagnostics;
-        sceneTemplates[sceneIndex] = builder.Roots;
+    }
+
+    private SceneRead Read(int sceneIndex)
+    {
+        if (scenes.TryGetValue(sceneIndex, out var known))
+            return known;
+        var entry = index.Entries[sceneIndex];
+        var display = $"scenes/{entry.File}";
+        var own = new List<ContentDiagnostic>();
+        IReadOnlyList<SceneObject> roots = [];
+        IReadOnlyList<Prefab> used = [];
+        using (var file = ContentFile.Parse(Path.Combine(scenesFolder, entry.File), display, own))
+        {
+            if (file is not null)
+            {
+                var builder = new ObjectBuilder(file, kinds, Prefabs, own);
+                ReadScene(file, builder, own);
+                foreach (var template in builder.TemplatesUsed)
+                    Prefabs.UseAsTemplate(template);
+                roots = builder.Roots;
+                used = builder.PrefabsUsed;
+            }
+        }
+        var read = new SceneRead(roots, PrefabLibrary.ProblemsOf(used), own);
+        scenes[sceneIndex] = read;
+        return read;
+    }
+
+    private static void ReadScene(ContentFile file, ObjectBuilder builder, List<ContentDiagnostic> own)
+    {
+        var root = file.Root;
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            own.Add(file.Problem(root, "", null, null, "a scene file must be a JSON object with \"version\" and \"objects\""));
+            return;
+        }
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out var v) || v != SceneFormatVersion)
+            own.Add(file.Problem(version.ValueKind == JsonValueKind.Undefined ? root : version, "", null, "version", $"\"version\" must be {SceneFormatVersion}"));
+        if (root.TryGetProperty("objects", out var objects))
+            builder.AddRoots(objects, "objects");
+        else
+            own.Add(file.Problem(root, "", null, "objects", "a scene needs an \"objects\" array"));
+        builder.ReadFields();
+        builder.CheckComponents();
     }
 
     private static void MarkScene(SceneObject target, int sceneIndex, List<Component> components)

@@ -14,33 +14,46 @@ internal sealed class ObjectBuilder
         ["name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides"];
     private static readonly HashSet<string> ComponentKeys = ["kind"];
 
-    private readonly string file;
+    private readonly ContentFile file;
     private readonly ComponentKinds kinds;
     private readonly PrefabLibrary prefabs;
     private readonly List<ContentDiagnostic> diagnostics;
     private readonly List<SceneObject> roots = [];
     private readonly Dictionary<string, SceneObject> ids = new(StringComparer.Ordinal);
     private readonly List<(Component Component, JsonElement Node)> fieldWork = [];
+    private readonly Dictionary<Component, JsonElement> componentNodes = [];
+    private readonly Dictionary<SceneObject, JsonElement> placements = [];
     private readonly List<(SceneObject Instance, JsonElement Overrides)> overrideWork = [];
+    private readonly HashSet<SceneObject> unknown = [];
+    private readonly List<Prefab> prefabsUsed = [];
+    private readonly List<Prefab> templatesUsed = [];
+    private readonly ReferenceScope scope;
     private readonly ValueReader reader;
 
-    public ObjectBuilder(string file, ComponentKinds kinds, PrefabLibrary prefabs, List<ContentDiagnostic> diagnostics)
+    public ObjectBuilder(ContentFile file, ComponentKinds kinds, PrefabLibrary prefabs, List<ContentDiagnostic> diagnostics)
     {
         this.file = file;
         this.kinds = kinds;
         this.prefabs = prefabs;
         this.diagnostics = diagnostics;
-        reader = new ValueReader(new ReferenceScope(roots, ids, prefabs), diagnostics);
+        scope = new ReferenceScope(roots, ids, UseTemplate, unknown);
+        reader = new ValueReader(file, scope, diagnostics);
     }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Prefabs this file places or names, so their problems can be reported with it.</summary>
+    public IReadOnlyList<Prefab> PrefabsUsed => prefabsUsed;
+
+    /// <summary>Prefabs this file names as templates to copy at run time.</summary>
+    public IReadOnlyList<Prefab> TemplatesUsed => templatesUsed;
 
     /// <summary>Creates one root per element of a JSON array of objects.</summary>
     public void AddRoots(JsonElement objects, string where)
     {
         if (objects.ValueKind != JsonValueKind.Array)
         {
-            diagnostics.Add(new ContentDiagnostic(file, "", null, null, $"\"{where}\" must be an array of objects"));
+            diagnostics.Add(file.Problem(objects, "", null, where, $"\"{where}\" must be an array of objects"));
             return;
         }
         foreach (var node in objects.EnumerateArray())
@@ -54,25 +67,82 @@ internal sealed class ObjectBuilder
     {
         foreach (var (component, node) in fieldWork)
         {
-            var at = new FieldContext(file, component.Owner.Path, component.GetType().Name, null);
+            var at = new FieldContext(file.Name, component.Owner.Path, component.GetType().Name, null, file.LineOf(node));
             reader.ReadMembers(node, component, component.Owner, at, ComponentKeys);
         }
         foreach (var (instance, overrides) in overrideWork)
             ApplyOverrides(instance, overrides);
     }
 
-    /// <summary>Asks every component of the file that has rules of its own (<see cref="IContentCheck"/>) what is wrong.</summary>
-    public void CheckComponents()
+    /// <summary>
+    /// Asks every component of the file, its prefab copies included, what is wrong once all is read: required
+    /// references still empty, and the rules of components that have their own (<see cref="IContentCheck"/>).
+    /// A copy of a broken prefab is left out; its own problems say what to fix.
+    /// </summary>
+    public void CheckComponents(List<ContentDiagnostic> into)
     {
-        var checks = new List<IContentCheck>();
+        var components = new List<Component>();
         foreach (var root in roots)
-            root.GetComponentsInChildren(checks);
-        foreach (var check in checks)
+            root.GetComponentsInChildren(components);
+        foreach (var component in components)
         {
-            var component = (Component)check;
-            foreach (var (field, message) in check.CheckContent())
-                diagnostics.Add(new ContentDiagnostic(file, component.Owner.Path, component.GetType().Name, field, message));
+            if (scope.IsUnknown(component.Owner))
+                continue;
+            var problems = RequiredReferences.Missing(component, reader.Unread);
+            problems.AddRange(UnlistedScenes(component));
+            if (component is IContentCheck check)
+                problems.AddRange(check.CheckContent());
+            foreach (var (field, message) in problems)
+                into.Add(new ContentDiagnostic(file.Name, component.Owner.Path, component.GetType().Name, field, message, LineOf(component, field)));
         }
+    }
+
+    public void CheckComponents() => CheckComponents(diagnostics);
+
+    private IEnumerable<(string Field, string Message)> UnlistedScenes(Component component)
+    {
+        if (prefabs.Scenes is not { } scenes)
+            yield break;
+        foreach (var member in component.TypeInfo.SavedMembers)
+        {
+            if (member.Member.IsDefined(typeof(SceneNameAttribute), inherit: true) && member.Get(component) is string name
+                && name.Length > 0 && !scenes.IsKnown(name))
+            {
+                yield return (member.Name, $"scene \"{name}\" is not in the scene list ({scenes.Describe()})");
+            }
+        }
+    }
+
+    // At the field when the file gives it, else at the component; a component of a prefab copy where the copy is placed.
+    private int LineOf(Component component, string? field)
+    {
+        if (componentNodes.TryGetValue(component, out var node))
+        {
+            var name = field?.Split('.', '[')[0];
+            return file.LineOf(name is not null && node.TryGetProperty(name, out var value) ? value : node);
+        }
+        for (var current = component.Owner; current is not null; current = current.Parent)
+        {
+            if (placements.TryGetValue(current, out var placement))
+                return file.LineOf(placement);
+        }
+        return 0;
+    }
+
+    private Prefab? Use(string name)
+    {
+        var prefab = prefabs.Lookup(name);
+        if (prefab is not null && !prefabsUsed.Contains(prefab))
+            prefabsUsed.Add(prefab);
+        return prefab;
+    }
+
+    private Prefab? UseTemplate(string name)
+    {
+        var prefab = Use(name);
+        if (prefab is not null && !templatesUsed.Contains(prefab))
+            templatesUsed.Add(prefab);
+        return prefab;
     }
 
     private void CreateObject(JsonElement node, SceneObject? parent)
@@ -80,30 +150,26 @@ internal sealed class ObjectBuilder
         var parentPath = parent?.Path ?? "";
         if (node.ValueKind != JsonValueKind.Object)
         {
-            diagnostics.Add(new ContentDiagnostic(file, parentPath, null, null, $"an object must be a JSON object, got {JsonContent.Describe(node.ValueKind)}"));
+            diagnostics.Add(file.Problem(node, parentPath, null, null, $"an object must be a JSON object, got {JsonContent.Describe(node.ValueKind)}"));
             return;
         }
         var name = node.TryGetProperty("name", out var nameNode) && nameNode.ValueKind == JsonValueKind.String ? nameNode.GetString()! : null;
         SceneObject created;
         if (node.TryGetProperty("prefab", out var prefabNode))
         {
-            var template = prefabNode.ValueKind == JsonValueKind.String ? prefabs.Find(prefabNode.GetString()!) : null;
-            if (template is null)
-            {
-                diagnostics.Add(new ContentDiagnostic(file, $"{parentPath}/{name ?? "?"}", null, "prefab",
-                    prefabNode.ValueKind == JsonValueKind.String ? $"no prefab \"{prefabNode.GetString()}\"" : "\"prefab\" must be a prefab name"));
+            if (PlacePrefab(prefabNode, $"{parentPath}/{name ?? "?"}") is not { } placed)
                 return;
-            }
-            created = ObjectCloner.Clone(template, world: null);
+            created = placed;
             if (name is not null)
                 created.Name = name;
+            placements[created] = node;
             if (node.TryGetProperty("overrides", out var overrides))
                 overrideWork.Add((created, overrides));
         }
         else
         {
             if (name is null)
-                diagnostics.Add(new ContentDiagnostic(file, $"{parentPath}/?", null, "name", "every object needs a \"name\" string"));
+                diagnostics.Add(file.Problem(node, $"{parentPath}/?", null, "name", "every object needs a \"name\" string"));
             created = SceneObject.CreateTemplate(name ?? "?");
         }
         if (parent is null)
@@ -123,17 +189,41 @@ internal sealed class ObjectBuilder
             }
             else
             {
-                diagnostics.Add(new ContentDiagnostic(file, created.Path, null, "children", "\"children\" must be an array of objects"));
+                diagnostics.Add(file.Problem(children, created.Path, null, "children", "\"children\" must be an array of objects"));
             }
         }
     }
 
+    /// <summary>A copy of the named prefab; a broken one gives a stand-in whose insides go unreported, a missing one nothing.</summary>
+    private SceneObject? PlacePrefab(JsonElement prefabNode, string path)
+    {
+        if (prefabNode.ValueKind != JsonValueKind.String)
+        {
+            diagnostics.Add(file.Problem(prefabNode, path, null, "prefab", "\"prefab\" must be a prefab name"));
+            return null;
+        }
+        var name = prefabNode.GetString()!;
+        var prefab = Use(name);
+        if (prefab is null)
+        {
+            diagnostics.Add(file.Problem(prefabNode, path, null, "prefab", $"no prefab \"{name}\""));
+            return null;
+        }
+        if (prefab.Loading)
+            diagnostics.Add(file.Problem(prefabNode, path, null, "prefab", $"prefab \"{name}\" contains itself"));
+        var copy = prefab is { Loading: false, Template: { } template }
+            ? ObjectCloner.Clone(template, world: null)
+            : SceneObject.CreateTemplate(name);
+        if (prefab.Loading || PrefabLibrary.ProblemsOf([prefab]).Count > 0)
+            unknown.Add(copy);
+        return copy;
+    }
+
     private void ReadObjectProperties(JsonElement node, SceneObject target)
     {
-        var at = new FieldContext(file, target.Path, null, null);
         foreach (var property in node.EnumerateObject())
         {
-            var fieldAt = at with { Field = property.Name };
+            var fieldAt = new FieldContext(file.Name, target.Path, null, property.Name, file.LineOf(property.Value));
             switch (property.Name)
             {
                 case "id":
@@ -182,35 +272,37 @@ internal sealed class ObjectBuilder
     {
         if (components.ValueKind != JsonValueKind.Array)
         {
-            diagnostics.Add(new ContentDiagnostic(file, target.Path, null, "components", "\"components\" must be an array"));
+            diagnostics.Add(file.Problem(components, target.Path, null, "components", "\"components\" must be an array"));
             return;
         }
         foreach (var node in components.EnumerateArray())
         {
             if (node.ValueKind != JsonValueKind.Object || !node.TryGetProperty("kind", out var kindNode) || kindNode.ValueKind != JsonValueKind.String)
             {
-                diagnostics.Add(new ContentDiagnostic(file, target.Path, null, "components", "each component needs a \"kind\" string"));
+                diagnostics.Add(file.Problem(node, target.Path, null, "components", "each component needs a \"kind\" string"));
                 continue;
             }
             var kind = kindNode.GetString()!;
             var type = kinds.Find(kind);
             if (type is null)
             {
-                diagnostics.Add(new ContentDiagnostic(file, target.Path, kind, null, $"unknown component kind \"{kind}\""));
+                diagnostics.Add(file.Problem(kindNode, target.Path, kind, null, $"unknown component kind \"{kind}\""));
                 continue;
             }
             var component = (Component)Activator.CreateInstance(type)!;
             target.Attach(component);
             fieldWork.Add((component, node));
+            componentNodes[component] = node;
         }
     }
 
     private void ApplyOverrides(SceneObject instance, JsonElement overrides)
     {
-        var at = new FieldContext(file, instance.Path, null, "overrides");
+        if (scope.IsUnknown(instance))
+            return;
         if (overrides.ValueKind != JsonValueKind.Object)
         {
-            diagnostics.Add(at.Problem("\"overrides\" must map child paths to { \"Kind\": { fields } }"));
+            diagnostics.Add(file.Problem(overrides, instance.Path, null, "overrides", "\"overrides\" must map child paths to { \"Kind\": { fields } }"));
             return;
         }
         foreach (var entry in overrides.EnumerateObject())
@@ -224,7 +316,8 @@ internal sealed class ObjectBuilder
             }
             if (target is null || entry.Value.ValueKind != JsonValueKind.Object)
             {
-                diagnostics.Add(at.Problem(target is null ? $"missing target: the prefab has no \"{entry.Name}\"" : $"\"{entry.Name}\" must map component kinds to fields"));
+                diagnostics.Add(file.Problem(entry.Value, instance.Path, null, "overrides",
+                    target is null ? $"missing target: the prefab has no \"{entry.Name}\"" : $"\"{entry.Name}\" must map component kinds to fields"));
                 continue;
             }
             foreach (var kindEntry in entry.Value.EnumerateObject())
@@ -232,11 +325,11 @@ internal sealed class ObjectBuilder
                 var component = target.Components.FirstOrDefault(c => c.GetType().Name == kindEntry.Name);
                 if (component is null || kindEntry.Value.ValueKind != JsonValueKind.Object)
                 {
-                    diagnostics.Add(new ContentDiagnostic(file, target.Path, kindEntry.Name, null,
+                    diagnostics.Add(file.Problem(kindEntry.Value, target.Path, kindEntry.Name, null,
                         component is null ? $"missing target: \"{target.Path}\" has no {kindEntry.Name} to override" : "an override must be an object of fields"));
                     continue;
                 }
-                reader.ReadMembers(kindEntry.Value, component, target, new FieldContext(file, target.Path, kindEntry.Name, null));
+                reader.ReadMembers(kindEntry.Value, component, target, new FieldContext(file.Name, target.Path, kindEntry.Name, null, file.LineOf(kindEntry.Value)));
             }
         }
     }

@@ -4,20 +4,24 @@ namespace Duskrider.Platform.Scenes;
 
 /// <summary>
 /// Resolves references written in one file: "#id", "/Root/Child" (from the file's roots), "./Child"
-/// or "." (from the object holding the field), and "prefab:Name" (a template).
+/// or "." (from the object holding the field), and "prefab:Name" (a template). A reference into a broken
+/// prefab fails without a problem of its own: the prefab's own problem is the one to fix.
 /// </summary>
-internal sealed class ReferenceScope(IReadOnlyList<SceneObject> roots, IReadOnlyDictionary<string, SceneObject> ids, PrefabLibrary? prefabs)
+internal sealed class ReferenceScope(IReadOnlyList<SceneObject> roots, IReadOnlyDictionary<string, SceneObject> ids, Func<string, Prefab?> templates, ISet<SceneObject> unknown)
 {
+    /// <summary>The target, or null with the problem (null when nothing new is to be said).</summary>
     public SceneObject? Resolve(string reference, SceneObject holder, out string? problem)
     {
         problem = null;
         if (reference.StartsWith("prefab:", StringComparison.Ordinal))
         {
             var name = reference["prefab:".Length..];
-            var template = prefabs?.Find(name);
-            if (template is null)
+            var prefab = templates(name);
+            if (prefab is null)
                 problem = $"no prefab \"{name}\"";
-            return template;
+            else if (prefab.Loading)
+                problem = $"prefab \"{name}\" contains itself";
+            return prefab is { Loading: false, Template: { } template } && !IsBroken(prefab) ? template : null;
         }
         if (reference.StartsWith('#'))
         {
@@ -44,7 +48,20 @@ internal sealed class ReferenceScope(IReadOnlyList<SceneObject> roots, IReadOnly
         return null;
     }
 
-    private static SceneObject? Walk(SceneObject from, string relative, string reference, out string? problem)
+    /// <summary>True inside a copy of a broken prefab, where what is missing is already reported.</summary>
+    public bool IsUnknown(SceneObject target)
+    {
+        for (var current = target; current is not null; current = current.Parent)
+        {
+            if (unknown.Contains(current))
+                return true;
+        }
+        return false;
+    }
+
+    private static bool IsBroken(Prefab prefab) => PrefabLibrary.ProblemsOf([prefab]).Count > 0;
+
+    private SceneObject? Walk(SceneObject from, string relative, string reference, out string? problem)
     {
         problem = null;
         var current = from;
@@ -53,7 +70,8 @@ internal sealed class ReferenceScope(IReadOnlyList<SceneObject> roots, IReadOnly
             var next = current.FindChild(part);
             if (next is null)
             {
-                problem = $"\"{current.Path}\" has no child \"{part}\" (in \"{reference}\")";
+                if (!IsUnknown(current))
+                    problem = $"\"{current.Path}\" has no child \"{part}\" (in \"{reference}\")";
                 return null;
             }
             current = next;

@@ -6,13 +6,17 @@ using Duskrider.Platform.Core;
 
 namespace Duskrider.Platform.Scenes;
 
-/// <summary>Turns a JSON value into the declared type of the member it is written to.</summary>
-internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> diagnostics)
+/// <summary>
+/// Turns a JSON value into the declared type of the member it is written to. Numbers must be finite, and
+/// within the member's <see cref="ValueRangeAttribute"/> where it has one.
+/// </summary>
+internal sealed class ValueReader(ContentFile file, ReferenceScope scope, List<ContentDiagnostic> diagnostics)
 {
     /// <summary>Reads a value; on a problem adds a diagnostic and returns false.</summary>
     public bool TryRead(JsonElement json, Type type, SceneObject holder, FieldContext at, object? current, out object? value)
     {
         value = null;
+        at = at with { Line = file.LineOf(json) };
         var nullable = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
         {
@@ -33,9 +37,14 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
             return json.ValueKind == JsonValueKind.Number ? Fail(at, $"{json.GetRawText()} is not a whole number in the int range") : Mismatch(json, type, at);
         }
         if (type == typeof(float))
-            return json.ValueKind == JsonValueKind.Number ? Set(json.GetSingle(), out value) : Mismatch(json, type, at);
+            return json.ValueKind == JsonValueKind.Number ? ReadSingle(json, at, out value) : Mismatch(json, type, at);
         if (type == typeof(double))
-            return json.ValueKind == JsonValueKind.Number ? Set(json.GetDouble(), out value) : Mismatch(json, type, at);
+        {
+            if (json.ValueKind != JsonValueKind.Number)
+                return Mismatch(json, type, at);
+            var number = json.GetDouble();
+            return double.IsFinite(number) ? Set(number, out value) : Fail(at, $"{json.GetRawText()} is not a finite number");
+        }
         if (type.IsEnum)
             return ReadEnum(json, type, at, out value);
         if (type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion))
@@ -57,6 +66,9 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
         return Fail(at, $"fields of type {type.Name} cannot be set from content");
     }
 
+    /// <summary>Members whose value the file gives but could not be read; what is wrong with them is said already.</summary>
+    public HashSet<(object Target, string Member)> Unread { get; } = [];
+
     /// <summary>Writes every property of a JSON object onto the record's saved members.</summary>
     public void ReadMembers(JsonElement json, object target, SceneObject holder, FieldContext at, ISet<string>? skip = null)
     {
@@ -65,7 +77,7 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
         {
             if (skip?.Contains(property.Name) == true)
                 continue;
-            var fieldAt = target is Component ? at with { Field = property.Name } : at.Inner("." + property.Name);
+            var fieldAt = (target is Component ? at with { Field = property.Name } : at.Inner("." + property.Name)) with { Line = file.LineOf(property.Value) };
             var member = FindMember(members, property.Name);
             if (member is null)
             {
@@ -73,8 +85,17 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
                 diagnostics.Add(fieldAt.Problem($"unknown field \"{property.Name}\" of {target.GetType().Name} (known: {(known.Length > 0 ? known : "none")})"));
                 continue;
             }
-            if (TryRead(property.Value, member.ValueType, holder, fieldAt, member.Get(target), out var value))
+            if (!TryRead(property.Value, member.ValueType, holder, fieldAt, member.Get(target), out var value))
             {
+                Unread.Add((target, member.Name));
+            }
+            else
+            {
+                if (member.Range?.Problem(value) is { } outside)
+                {
+                    diagnostics.Add(fieldAt.Problem(outside));
+                    continue;
+                }
                 try
                 {
                     member.Set(target, value);
@@ -115,6 +136,8 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
         if (json.ValueKind != JsonValueKind.Array || json.GetArrayLength() != size || json.EnumerateArray().Any(e => e.ValueKind != JsonValueKind.Number))
             return Fail(at, $"expected {Expected(type)}, got {json.GetRawText()}");
         var n = json.EnumerateArray().Select(e => e.GetSingle()).ToArray();
+        if (n.Any(x => !float.IsFinite(x)))
+            return Fail(at, NotFinite(json.EnumerateArray().First(e => !float.IsFinite(e.GetSingle()))));
         value = type == typeof(Vector2) ? new Vector2(n[0], n[1])
             : type == typeof(Vector4) ? new Vector4(n[0], n[1], n[2], n[3])
             : type == typeof(Quaternion) ? EulerAngles.ToQuaternion(n[0], n[1], n[2])
@@ -129,15 +152,15 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
             return Mismatch(json, type, at);
         var target = scope.Resolve(json.GetString()!, holder, out var problem);
         if (target is null)
-            return Fail(at, $"missing target: {problem}");
+            return problem is null ? false : Fail(at, $"missing target: {problem}");
         if (type == typeof(SceneObject))
             return Set(target, out value);
         if (type == typeof(Core.Transform))
             return Set(target.Transform, out value);
         var component = target.GetComponent(type);
-        return component is null
-            ? Fail(at, $"missing target: \"{target.Path}\" has no {type.Name}")
-            : Set(component, out value);
+        if (component is not null)
+            return Set(component, out value);
+        return scope.IsUnknown(target) ? false : Fail(at, $"missing target: \"{target.Path}\" has no {type.Name}");
     }
 
     private bool ReadBinding(JsonElement json, SceneObject holder, FieldContext at, out object? value)
@@ -176,7 +199,7 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
             return Fail(at, "a binding needs \"target\", \"component\" and \"method\"");
         var component = binding.Target.Components.FirstOrDefault(c => c.GetType().Name == binding.Component);
         if (component is null)
-            return Fail(at, $"missing target: \"{binding.Target.Path}\" has no {binding.Component}");
+            return scope.IsUnknown(binding.Target) ? false : Fail(at, $"missing target: \"{binding.Target.Path}\" has no {binding.Component}");
         if (BindingMethods.Choose(component.GetType(), binding.Method, binding.Argument, false, out var problem) is null
             && BindingMethods.Choose(component.GetType(), binding.Method, binding.Argument, true, out _) is null)
         {
@@ -216,7 +239,7 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
             case JsonValueKind.Number when json.TryGetInt32(out var whole):
                 return Set(whole, out value);
             case JsonValueKind.Number:
-                return Set(json.GetSingle(), out value);
+                return ReadSingle(json, at, out value);
             case JsonValueKind.String:
                 return Set(json.GetString(), out value);
             case JsonValueKind.True or JsonValueKind.False:
@@ -285,6 +308,16 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
         return diagnostics.Count == before;
     }
 
+    private bool ReadSingle(JsonElement json, FieldContext at, out object? value)
+    {
+        value = null;
+        var number = json.GetSingle();
+        return float.IsFinite(number) ? Set(number, out value) : Fail(at, NotFinite(json));
+    }
+
+    private static string NotFinite(JsonElement json) =>
+        $"{json.GetRawText()} is not a finite number (numbers here go up to about 3.4e38 either way)";
+
     private static MethodInfo? FindParse(Type type) =>
         type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse && parse.ReturnType == type
             ? parse
@@ -305,7 +338,7 @@ internal sealed class ValueReader(ReferenceScope scope, List<ContentDiagnostic> 
         return true;
     }
 
-    private static string Expected(Type type)
+    internal static string Expected(Type type)
     {
         if (type == typeof(string))
             return "a string";

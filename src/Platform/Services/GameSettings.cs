@@ -44,19 +44,20 @@ public sealed class GameSettings
             return new GameSettings($"{FileName} (missing at {path})", new Dictionary<string, string>());
         var diagnostics = new List<ContentDiagnostic>();
         var read = new Dictionary<string, string>(StringComparer.Ordinal);
-        using (var document = JsonContent.Parse(path, FileName, diagnostics))
+        using (var file = ContentFile.Parse(path, FileName, diagnostics))
         {
-            if (document is not null)
-                ReadValues(document.RootElement, read, diagnostics);
+            if (file is not null)
+                ReadValues(file, read, diagnostics);
         }
         return diagnostics.Count == 0 ? new GameSettings(FileName, read) : throw new ContentException(diagnostics);
     }
 
-    private static void ReadValues(JsonElement root, Dictionary<string, string> into, List<ContentDiagnostic> diagnostics)
+    private static void ReadValues(ContentFile file, Dictionary<string, string> into, List<ContentDiagnostic> diagnostics)
     {
+        var root = file.Root;
         if (root.ValueKind != JsonValueKind.Object)
         {
-            diagnostics.Add(new ContentDiagnostic(FileName, "", null, null, "the settings must be one JSON object of string values"));
+            diagnostics.Add(file.Problem(root, "", null, null, "the settings must be one JSON object of string values"));
             return;
         }
         foreach (var property in root.EnumerateObject())
@@ -64,7 +65,7 @@ public sealed class GameSettings
             if (property.Value.ValueKind == JsonValueKind.String)
                 into[property.Name] = property.Value.GetString()!;
             else
-                diagnostics.Add(new ContentDiagnostic(FileName, "", null, property.Name, $"wrong type: expected a string, got {JsonContent.Describe(property.Value.ValueKind)}"));
+                diagnostics.Add(file.Problem(property.Value, "", null, property.Name, $"wrong type: expected a string, got {JsonContent.Describe(property.Value.ValueKind)}"));
         }
     }
 

@@ -1,27 +1,44 @@
 namespace Duskrider.Platform.Services;
 
-/// <summary>Keeps every line so tests can assert on what was logged; optionally echoes to another log.</summary>
+/// <summary>
+/// Keeps every line so tests can assert on what was logged; optionally echoes to another log. Safe to log
+/// to from another thread (the progress store's writer does).
+/// </summary>
 public sealed class TestLogSink(ILog? echo = null) : ILog
 {
     private readonly List<LogLine> lines = [];
+    private readonly Lock gate = new();
 
-    public IReadOnlyList<LogLine> Lines => lines;
-
-    public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
-
-    public IEnumerable<string> Infos => lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message);
-
-    public void Info(string message)
+    public IReadOnlyList<LogLine> Lines
     {
-        lines.Add(new LogLine(LogLevel.Info, message));
-        echo?.Info(message);
+        get
+        {
+            lock (gate)
+                return [.. lines];
+        }
     }
 
-    public void Error(string message)
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
+
+    public IEnumerable<string> Infos => Lines.Where(l => l.Level == LogLevel.Info).Select(l => l.Message);
+
+    public void Info(string message) => Add(new LogLine(LogLevel.Info, message));
+
+    public void Error(string message) => Add(new LogLine(LogLevel.Error, message));
+
+    public void Clear()
     {
-        lines.Add(new LogLine(LogLevel.Error, message));
-        echo?.Error(message);
+        lock (gate)
+            lines.Clear();
     }
 
-    public void Clear() => lines.Clear();
+    private void Add(LogLine line)
+    {
+        lock (gate)
+            lines.Add(line);
+        if (line.Level == LogLevel.Error)
+            echo?.Error(line.Message);
+        else
+            echo?.Info(line.Message);
+    }
 }

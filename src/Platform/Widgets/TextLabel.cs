@@ -1,3 +1,4 @@
+using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 
 namespace Duskrider.Platform.Widgets;
@@ -8,6 +9,7 @@ public sealed class TextLabel : Widget
     public string Text { get; set => field = value ?? ""; } = "";
 
     /// <summary>Letter height in reference pixels; scaled with the rest of the layout.</summary>
+    [ValueRange(Above = 0)]
     public float FontSize { get; set; } = 24f;
 
     public Color Color { get; set; } = Color.Black;

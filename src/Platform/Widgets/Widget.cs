@@ -15,7 +15,8 @@ public abstract class Widget : Component
     /// <summary>Reference pixels from the anchor point to the widget's pivot.</summary>
     public Vector2 Offset { get; set; }
 
-    /// <summary>Reference pixels; negative sizes lay out as zero.</summary>
+    /// <summary>Reference pixels; content gives a size above 0 on both axes (code may shrink one to nothing).</summary>
+    [ValueRange(Above = 0)]
     public Vector2 Size { get; set; } = new(100f, 100f);
 
     /// <summary>Point of the widget placed at anchor + offset: (0,0) its top-left, (1,1) its bottom-right.</summary>

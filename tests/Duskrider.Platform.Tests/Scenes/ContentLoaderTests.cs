@@ -79,8 +79,8 @@ public sealed class ContentLoaderTests
                 """);
         var problems = Open(folder).Validate().Select(d => d.ToString()).ToList();
         Assert.Equal(
-            ["scenes/splash.json: /Short Quorum.Members: needs at least 2 entries, has 1",
-             "scenes/splash.json: /Copy Quorum.Members: needs at least 2 entries, has 1"],
+            ["scenes/splash.json:3: /Short Quorum.Members: needs at least 2 entries, has 1",
+             "scenes/splash.json:4: /Copy Quorum.Members: needs at least 2 entries, has 1"],
             problems);
     }
 
@@ -129,7 +129,7 @@ public sealed class ContentLoaderTests
 
         var error = Assert.Throws<ContentException>(() => new World(TestWorld.Services(), library).Start());
         Assert.Equal(8, error.Diagnostics.Count);
-        Assert.Contains("scenes/splash.json: /Canvas/Button Probe.Count:", error.Message);
+        Assert.Contains("scenes/splash.json:4: /Canvas/Button Probe.Count:", error.Message);
     }
 
     [Fact]

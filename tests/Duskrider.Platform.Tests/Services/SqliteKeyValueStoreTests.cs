@@ -68,22 +68,25 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void EachChangeIsCommittedAtOnceAndAnUnchangedWriteIsSkipped()
+    public void EachChangeIsCommittedWithinAMomentAndAnUnchangedWriteIsSkipped()
     {
         using var store = Open();
         using var watcher = Watch();
         long Version() => (long)Scalar(watcher, "PRAGMA data_version")!;
 
         store.SetInt("Money", 500);
+        Assert.True(store.Flush());
         Assert.Equal(500L, Scalar(watcher, "SELECT int_value FROM entries WHERE key = 'Money'"));
 
         var before = Version();
         store.SetInt("Money", 500);
         store.GetInt("Money");
         store.HasKey("Other");
+        Assert.True(store.Flush());
         Assert.Equal(before, Version());
 
         store.SetFloat("Money", 500f);
+        Assert.True(store.Flush());
         Assert.NotEqual(before, Version());
         Assert.Equal(500.0, Scalar(watcher, "SELECT real_value FROM entries WHERE key = 'Money'"));
         Assert.Empty(log.Errors);
@@ -193,6 +196,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
             // Another process holding the file is the failure we can make on demand.
             Scalar(other, "BEGIN EXCLUSIVE");
             store.SetInt("Money", 2);
+            Assert.False(store.Flush());
             Scalar(other, "COMMIT");
         }
 
@@ -217,6 +221,7 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
         var store = Open();
         store.SetInt("Money", 10);
         store.SetFloat("Volume", 0.5f);
+        Assert.True(store.Flush());
         File.Delete(path);
 
         store.SetInt("Level", 2);
@@ -238,12 +243,14 @@ public sealed class SqliteKeyValueStoreTests : IDisposable
     {
         using var store = Open();
         store.SetInt("Money", 10);
+        Assert.True(store.Flush());
         var folder = Path.GetDirectoryName(path)!;
         Directory.Delete(folder, recursive: true);
         File.WriteAllText(folder, "a file where the folder was");
 
         store.SetInt("Money", 11);
         store.SetInt("Level", 2);
+        Assert.False(store.Flush());
 
         Assert.Equal(11, store.GetInt("Money"));
         Assert.Equal(2, store.GetInt("Level"));

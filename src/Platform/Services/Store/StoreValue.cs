@@ -13,4 +13,7 @@ internal readonly record struct StoreValue(StoreValueKind Kind, int Bits)
     public int Int => Bits;
 
     public float Float => BitConverter.Int32BitsToSingle(Bits);
+
+    public override string ToString() =>
+        Kind == StoreValueKind.Int ? Int.ToString(System.Globalization.CultureInfo.InvariantCulture) : Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 }
