@@ -23,9 +23,9 @@ internal sealed class AdOverlayRenderer(TextPainter text)
         foreach (var (view, rect) in AdLayout.DrawnViews(network, windowSize))
         {
             if (view.Kind == AdFormatKind.MRec)
-                DrawMRec(AdCreative.For(view.Kind), rect, scale);
+                DrawMRec(AdCreative.For(view.Kind, view.Creative), rect, scale);
             else
-                DrawBanner(AdCreative.For(view.Kind), rect, scale);
+                DrawBanner(AdCreative.For(view.Kind, view.Creative), rect, scale);
         }
         if (network.Showing is { } showing)
             DrawFullScreen(showing, network.Options.RewardedWatchSeconds, windowSize, scale);
@@ -62,7 +62,7 @@ internal sealed class AdOverlayRenderer(TextPainter text)
 
     private void DrawFullScreen(ShowingFullScreenAd showing, double watchSeconds, Vector2 window, float scale)
     {
-        var ad = AdCreative.For(showing.Kind);
+        var ad = AdCreative.For(showing.Kind, showing.Creative);
         Raylib.DrawRectangleGradientV(0, 0, (int)MathF.Ceiling(window.X), (int)MathF.Ceiling(window.Y), ad.Top, ad.Bottom);
         var centre = window * 0.5f;
         Logo(ad, centre - new Vector2(0f, 150f * scale), 90f * scale);

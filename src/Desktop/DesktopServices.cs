@@ -31,7 +31,7 @@ internal sealed class DesktopServices : IDisposable
     public static DesktopServices Create(string contentRoot, ILog log)
     {
         var settings = GameSettings.Load(contentRoot);
-        var network = NetworkReachability.FromEnvironment();
+        var network = SystemNetworkReachability.FromEnvironment();
         var ads = new SimulatedAdNetwork(new SimulatedAdOptions { Seed = AdSeed(log) }, network);
         var app = new DesktopAppControl();
         var store = SqliteKeyValueStore.Open(StoreLocation.DefaultFile(), log);

@@ -25,5 +25,11 @@ public abstract class Widget : Component
     /// <summary>Fill the parent rect exactly, ignoring anchor, offset, size and pivot.</summary>
     public bool Stretch { get; set; }
 
+    /// <summary>
+    /// Draw layer: a widget of a higher layer, and everything inside it, is drawn over (and takes presses before)
+    /// every widget of a lower one, wherever they stand in the tree. Within a layer, tree order holds.
+    /// </summary>
+    public int Layer { get; set; }
+
     public bool IsShown => IsActiveAndEnabled;
 }

@@ -8,7 +8,8 @@ namespace Duskrider.Platform.Widgets;
 /// uniformly by the window's smaller ratio to that screen, so nothing stretches; anchors hang from the whole
 /// window, so a widget anchored to an edge or corner stays there in a wide or tall window, and a stretched one
 /// fills it. Widgets nest inside the rect of the nearest ancestor object carrying a widget (its first one).
-/// Draw order is tree order: roots in the world's object order, each depth first.
+/// Draw order is tree order (roots in the world's object order, each depth first) within a draw layer, and
+/// lower layers first.
 /// </summary>
 public sealed class WidgetLayout
 {
@@ -16,6 +17,8 @@ public sealed class WidgetLayout
     public const float ReferenceHeight = 720f;
 
     private readonly List<LaidOutWidget> widgets = [];
+    private readonly List<int> layers = [];
+    private bool layered;
 
     public static Vector2 ReferenceSize => new(ReferenceWidth, ReferenceHeight);
 
@@ -32,14 +35,18 @@ public sealed class WidgetLayout
     public void Build(World world, Vector2 windowSize)
     {
         widgets.Clear();
+        layers.Clear();
+        layered = false;
         Scale = ScaleFor(windowSize);
         Screen = ScreenFor(windowSize);
         var objects = world.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].Parent is null)
-                Visit(objects[i], Screen);
+                Visit(objects[i], Screen, 0);
         }
+        if (layered)
+            SortByLayer();
     }
 
     public static float ScaleFor(Vector2 windowSize)
@@ -69,7 +76,7 @@ public sealed class WidgetLayout
         return Place(widget, parent, ScaleFor(windowSize));
     }
 
-    private void Visit(SceneObject target, WidgetRect parent)
+    private void Visit(SceneObject target, WidgetRect parent, int layer)
     {
         if (target.IsRemoved || !target.ActiveInHierarchy)
             return;
@@ -87,12 +94,36 @@ public sealed class WidgetLayout
                 own = rect;
                 placed = true;
             }
+            layer = Math.Max(layer, widget.Layer);
+            layered |= layer != 0;
             if (widget.Enabled)
+            {
                 widgets.Add(new LaidOutWidget(widget, rect));
+                layers.Add(layer);
+            }
         }
         var children = target.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i].Owner, own);
+            Visit(children[i].Owner, own, layer);
+    }
+
+    /// <summary>A stable insertion sort in place: few widgets, nearly sorted, and no allocation.</summary>
+    private void SortByLayer()
+    {
+        for (var i = 1; i < widgets.Count; i++)
+        {
+            var widget = widgets[i];
+            var layer = layers[i];
+            var j = i - 1;
+            while (j >= 0 && layers[j] > layer)
+            {
+                widgets[j + 1] = widgets[j];
+                layers[j + 1] = layers[j];
+                j--;
+            }
+            widgets[j + 1] = widget;
+            layers[j + 1] = layer;
+        }
     }
 
     private static Widget? ParentWidget(SceneObject target)

@@ -99,4 +99,25 @@ public sealed class WidgetLayoutTests
         Assert.Equal(["A", "A1", "B", "C1"], layout.Widgets.Select(l => l.Widget.Owner.Name));
         Assert.Equal(new Vector2(10, 10), layout.Widgets[^1].Rect.Size);
     }
+
+    [Fact]
+    public void A_higher_layer_draws_over_everything_below_it_and_keeps_its_own_tree_order()
+    {
+        var world = TestWorld.Create(w =>
+        {
+            var overlay = w.CreateObject("Overlay");
+            overlay.AddComponent<Panel>().Layer = 100;
+            overlay.CreateChild("Text").AddComponent<TextLabel>();
+            var scene = w.CreateObject("Canvas");
+            scene.AddComponent<Panel>();
+            scene.CreateChild("Objective").AddComponent<Panel>();
+            scene.CreateChild("Hint").AddComponent<TextLabel>().Layer = 5;
+            scene.CreateChild("Retry").AddComponent<Button>();
+        });
+        var layout = new WidgetLayout();
+        layout.Build(world, WidgetLayout.ReferenceSize);
+        Assert.Equal(["Canvas", "Objective", "Retry", "Hint", "Overlay", "Text"], layout.Widgets.Select(w => w.Widget.Owner.Name));
+        // The overlay, made first, still covers the button made after it.
+        Assert.Null(WidgetHitTest.PressedAt(layout, new Vector2(640, 360)));
+    }
 }

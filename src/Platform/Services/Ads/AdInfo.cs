@@ -2,4 +2,5 @@ namespace Duskrider.Platform.Services;
 
 /// <param name="Revenue">What the impression earned, in currency units; 0 when unknown.</param>
 /// <param name="Placement">The placement name passed to Show, if any.</param>
-public sealed record AdInfo(string AdUnitId, string NetworkName, double Revenue, string? Placement = null);
+/// <param name="Creative">Which of its advertisers' creatives the network filled the unit with (a non-negative number).</param>
+public sealed record AdInfo(string AdUnitId, string NetworkName, double Revenue, string? Placement = null, int Creative = 0);

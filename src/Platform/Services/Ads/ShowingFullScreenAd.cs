@@ -2,8 +2,10 @@ namespace Duskrider.Platform.Services;
 
 /// <summary>The full-screen advert the desktop host should draw now.</summary>
 /// <param name="RewardEarned">A rewarded advert has run long enough that closing it grants the reward.</param>
+/// <param name="Creative">Which creative fills it (see <see cref="AdInfo.Creative"/>).</param>
 public readonly record struct ShowingFullScreenAd(
     AdFormatKind Kind,
     string AdUnitId,
     double SecondsShown,
-    bool RewardEarned);
+    bool RewardEarned,
+    int Creative = 0);

@@ -16,6 +16,8 @@ public sealed class SimulatedAdNetwork : IAdSdk, IFrameEventSource
 
     private readonly INetworkReachability reachability;
     private readonly Random random;
+    // Apart from the outcomes' draws, so a seed gives the same loads and fills with or without creatives.
+    private readonly Random creatives;
     private readonly AdEventQueue queue = new();
     private readonly List<Action> waitingForInitialization = [];
     private readonly List<ViewAdState> views = [];
@@ -35,6 +37,7 @@ public sealed class SimulatedAdNetwork : IAdSdk, IFrameEventSource
         Options = options;
         this.reachability = reachability;
         random = new Random(options.Seed);
+        creatives = new Random(unchecked(options.Seed * 31 + 7));
         interstitial = new SimulatedFullScreenFormat(AdFormatKind.Interstitial, this);
         rewarded = new SimulatedRewardedFormat(this);
         appOpen = new SimulatedFullScreenFormat(AdFormatKind.AppOpen, this);
@@ -73,7 +76,7 @@ public sealed class SimulatedAdNetwork : IAdSdk, IFrameEventSource
             if (showing is not { } s)
                 return null;
             var seconds = queue.Now - s.Since;
-            return new ShowingFullScreenAd(s.Format.Kind, s.AdUnitId, seconds, s.Format.Kind == AdFormatKind.Rewarded && WatchedFully(seconds));
+            return new ShowingFullScreenAd(s.Format.Kind, s.AdUnitId, seconds, s.Format.Kind == AdFormatKind.Rewarded && WatchedFully(seconds), s.Info.Creative);
         }
     }
 
@@ -152,12 +155,13 @@ public sealed class SimulatedAdNetwork : IAdSdk, IFrameEventSource
         var latency = Options.MinLatencySeconds + random.NextDouble() * (Options.MaxLatencySeconds - Options.MinLatencySeconds);
         var fills = random.NextDouble() < Options.FillRate;
         var revenue = RevenueMin + random.NextDouble() * RevenueSpread;
+        var creative = creatives.Next();
         queue.At(queue.Now + delay + latency, () =>
         {
             if (!reachability.IsReachable)
                 failed(AdError.NoNetwork);
             else if (fills)
-                filled(new AdInfo(adUnitId, NetworkName, revenue));
+                filled(new AdInfo(adUnitId, NetworkName, revenue, Creative: creative));
             else
                 failed(AdError.NoFill);
         });

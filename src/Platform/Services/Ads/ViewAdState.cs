@@ -25,6 +25,9 @@ public sealed class ViewAdState
     /// <summary>Created, loaded and shown: the host draws it.</summary>
     public bool IsDrawn => IsCreated && IsLoaded && IsVisible;
 
+    /// <summary>Which creative fills it once loaded (see <see cref="AdInfo.Creative"/>).</summary>
+    public int Creative => Info?.Creative ?? 0;
+
     internal AdInfo? Info { get; set; }
 
     internal bool IsLoading { get; set; }

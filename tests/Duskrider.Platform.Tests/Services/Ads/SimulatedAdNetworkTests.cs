@@ -157,7 +157,7 @@ public class SimulatedAdNetworkTests
 
         format.Show("u", "menu");
         Assert.False(format.IsReady("u"));
-        Assert.Equal(new ShowingFullScreenAd(kind, "u", 0, false), rig.Network.Showing);
+        Assert.Equal(new ShowingFullScreenAd(kind, "u", 0, false, rig.Network.Showing!.Value.Creative), rig.Network.Showing);
         rig.Frame(3);
         Assert.Equal([$"{kind}.Displayed(u)", $"{kind}.RevenuePaid(u)"], rig.Take());
         Assert.Equal(1, rig.Network.Showing?.SecondsShown);
@@ -258,5 +258,30 @@ public class SimulatedAdNetworkTests
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => new SimulatedAdNetwork(options, new NetworkReachability(true)));
         Assert.Equal(field, error.ParamName);
         Assert.Contains($"SimulatedAdOptions.{field}", error.Message);
+    }
+
+    [Fact]
+    public void Successive_fills_rotate_through_creatives_and_a_seed_repeats_them()
+    {
+        static List<int> Creatives(int seed)
+        {
+            var rig = new AdRig(AdRig.Exact with { Seed = seed }).Initialized();
+            var seen = new List<int>();
+            for (var i = 0; i < 8; i++)
+            {
+                rig.Network.Interstitial.Load("int");
+                rig.RunUntil(rig.Now + 2);
+                rig.Network.Interstitial.Show("int");
+                seen.Add(rig.Network.Showing!.Value.Creative);
+                rig.Network.CloseFullScreen();
+                rig.RunUntil(rig.Now + 0.1);
+            }
+            return seen;
+        }
+
+        var first = Creatives(7);
+        Assert.Equal(first, Creatives(7));
+        Assert.True(first.Select(c => c % 4).Distinct().Count() > 1, $"every fill drew the same creative: {string.Join(", ", first)}");
+        Assert.All(first, c => Assert.True(c >= 0));
     }
 }
