@@ -71,6 +71,8 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
         if (wanted && rigidbody.Link is null)
         {
             var link = new PhysicsBody(jitter.CreateRigidBody(), rigidbody.Owner, rigidbody);
+            // At its pose before any shape joins, so no shape passes through the broad phase at the origin.
+            MoveToPose(link);
             rigidbody.Join(link);
             bodies.Add(link);
         }
@@ -148,6 +150,9 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
             var body = jitter.CreateRigidBody();
             body.MotionType = MotionType.Static;
             host = new PhysicsBody(body, collider.Owner, rigidbody: null);
+            // A static shape that entered at the origin would overlap every earlier one there: the city's
+            // thousands of boxes made creation grow with the square of their number.
+            MoveToPose(host);
             bodies.Add(host);
         }
         host.Add(collider, shape);
@@ -187,18 +192,21 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
 
     private static void Push(PhysicsBody link)
     {
-        var transform = link.Owner.Transform;
-        if (transform.Version != link.PoseVersion)
-        {
-            var position = transform.Position;
-            var rotation = transform.Rotation;
-            // Setting the pose teleports: a dynamic body keeps its velocity.
-            link.Body.Position = position.ToJitter();
-            link.Body.Orientation = rotation.ToJitter();
-            link.SyncedPosition = position;
-            link.SyncedRotation = rotation;
-            link.PoseVersion = transform.Version;
-        }
+        if (link.Owner.Transform.Version != link.PoseVersion)
+            MoveToPose(link);
         link.Rigidbody?.ApplyPending();
+    }
+
+    /// <summary>The body takes its object's pose; setting it teleports, and a dynamic body keeps its velocity.</summary>
+    private static void MoveToPose(PhysicsBody link)
+    {
+        var transform = link.Owner.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        link.Body.Position = position.ToJitter();
+        link.Body.Orientation = rotation.ToJitter();
+        link.SyncedPosition = position;
+        link.SyncedRotation = rotation;
+        link.PoseVersion = transform.Version;
     }
 }
