@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 
 namespace Duskrider.Platform.Core;
 
@@ -9,6 +10,10 @@ namespace Duskrider.Platform.Core;
 /// </summary>
 internal sealed class ObjectCloner
 {
+    // What each type is, found once: a scene copies thousands of lists and records.
+    private static readonly ConcurrentDictionary<Type, Type?> ListItems = new();
+    private static readonly ConcurrentDictionary<Type, bool> Records = new();
+
     private readonly Dictionary<object, object> map = new(ReferenceEqualityComparer.Instance);
     private readonly World? world;
 
@@ -91,8 +96,7 @@ internal sealed class ObjectCloner
                 for (var i = 0; i < array.Length; i++)
                     copiedArray.SetValue(CloneValue(array.GetValue(i), elementType), i);
                 return copiedArray;
-            case IList list when value.GetType().IsGenericType:
-                var itemType = value.GetType().GetGenericArguments()[0];
+            case IList list when ListItemType(value.GetType()) is { } itemType:
                 var copiedList = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list)
                     copiedList.Add(CloneValue(item, itemType));
@@ -101,15 +105,17 @@ internal sealed class ObjectCloner
         return CloneRecord(value) ?? value;
     }
 
+    /// <summary>The item type of a generic list type, or null for anything else.</summary>
+    private static Type? ListItemType(Type type) =>
+        ListItems.GetOrAdd(type, static t => t.IsGenericType && typeof(IList).IsAssignableFrom(t) ? t.GetGenericArguments()[0] : null);
+
     /// <summary>Copies a plain data record member by member; types without saved members are shared.</summary>
     private object? CloneRecord(object value)
     {
         var type = value.GetType();
-        if (type.GetConstructor(Type.EmptyTypes) is null)
+        if (!Records.GetOrAdd(type, static t => t.GetConstructor(Type.EmptyTypes) is not null && SavedMember.Find(t).Count > 0))
             return null;
         var members = SavedMember.Find(type);
-        if (members.Count == 0)
-            return null;
         var copy = Activator.CreateInstance(type)!;
         foreach (var member in members)
             member.Set(copy, CloneValue(member.Get(value), member.ValueType));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Duskrider.Platform.Core;
@@ -8,12 +10,17 @@ namespace Duskrider.Platform.Core;
 /// </summary>
 public sealed class SavedMember
 {
+    private static readonly ConcurrentDictionary<Type, IReadOnlyList<SavedMember>> Known = new();
+
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
+    private readonly Func<object, object?> get;
+    private readonly Action<object, object?> set;
 
     private SavedMember(FieldInfo field)
     {
         this.field = field;
+        (get, set) = Accessors(field, field.FieldType, field.IsStatic);
         Name = field.Name;
         ValueType = field.FieldType;
         Range = field.GetCustomAttribute<ValueRangeAttribute>();
@@ -23,6 +30,7 @@ public sealed class SavedMember
     private SavedMember(PropertyInfo property)
     {
         this.property = property;
+        (get, set) = Accessors(property, property.PropertyType, isStatic: false);
         Name = property.Name;
         ValueType = property.PropertyType;
         Range = property.GetCustomAttribute<ValueRangeAttribute>();
@@ -42,18 +50,32 @@ public sealed class SavedMember
     /// <summary>Whether the member (and the items of a list member) is declared to take null: a reference left empty is then fine.</summary>
     public NullabilityInfo Nullability { get; }
 
-    public object? Get(object target) => field is not null ? field.GetValue(target) : property!.GetValue(target);
+    public object? Get(object target) => get(target);
 
-    public void Set(object target, object? value)
+    public void Set(object target, object? value) => set(target, value);
+
+    /// <summary>
+    /// Compiled once per member: copying a scene sets thousands of members, and reflection's own calls
+    /// were most of the time it took. Value-type holders keep the reflection path, which boxes correctly.
+    /// </summary>
+    private static (Func<object, object?> Get, Action<object, object?> Set) Accessors(MemberInfo member, Type valueType, bool isStatic)
     {
-        if (field is not null)
-            field.SetValue(target, value);
-        else
-            property!.SetValue(target, value);
+        var holder = member.DeclaringType!;
+        if (holder.IsValueType || isStatic)
+            return member is FieldInfo f ? (f.GetValue, f.SetValue) : (((PropertyInfo)member).GetValue, ((PropertyInfo)member).SetValue);
+        var target = Expression.Parameter(typeof(object), "target");
+        var value = Expression.Parameter(typeof(object), "value");
+        var access = Expression.MakeMemberAccess(Expression.Convert(target, holder), member);
+        var getter = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), target).Compile();
+        var setter = Expression.Lambda<Action<object, object?>>(
+            Expression.Assign(access, Expression.Convert(value, valueType)), target, value).Compile();
+        return (getter, setter);
     }
 
-    /// <summary>Saved members of a component or record type, base types first.</summary>
-    public static IReadOnlyList<SavedMember> Find(Type type)
+    /// <summary>Saved members of a component or record type, base types first; found once per type.</summary>
+    public static IReadOnlyList<SavedMember> Find(Type type) => Known.GetOrAdd(type, static t => Read(t));
+
+    private static IReadOnlyList<SavedMember> Read(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)

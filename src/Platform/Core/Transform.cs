@@ -124,21 +124,30 @@ public sealed class Transform
         if (parent is not null && parent.Owner.World != Owner.World)
             throw new InvalidOperationException($"Cannot parent \"{Owner.Path}\" under \"{parent.Owner.Path}\": they belong to different worlds.");
 
-        var position = Position;
-        var rotation = Rotation;
-        var scale = LossyScale;
-        Parent?.children.Remove(this);
-        Parent = parent;
-        parent?.children.Add(this);
         if (keepWorldPose)
         {
+            var position = Position;
+            var rotation = Rotation;
+            var scale = LossyScale;
+            Reparent(parent);
             Position = position;
             Rotation = rotation;
             var parentScale = parent?.LossyScale ?? Vector3.One;
             localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
+        else
+        {
+            Reparent(parent);
+        }
         Changed();
         Owner.ParentChanged();
+    }
+
+    private void Reparent(Transform? parent)
+    {
+        Parent?.children.Remove(this);
+        Parent = parent;
+        parent?.children.Add(this);
     }
 
     internal void DetachFromParentForRemoval()

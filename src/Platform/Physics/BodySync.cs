@@ -11,9 +11,9 @@ namespace Duskrider.Platform.Physics;
 /// </summary>
 internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
 {
-    private readonly List<Rigidbody> rigidbodies = [];
-    private readonly List<Collider> colliders = [];
-    private readonly List<PhysicsBody> bodies = [];
+    private readonly SweptList<Rigidbody> rigidbodies = new();
+    private readonly SweptList<Collider> colliders = new();
+    private readonly SweptList<PhysicsBody> bodies = new();
 
     public int BodyCount => bodies.Count;
 
@@ -36,20 +36,24 @@ internal sealed class BodySync(Jitter2.World jitter, TriggerTracker triggers)
     /// <summary>Before a step (and before a ray cast): membership, shapes, then poses.</summary>
     public void Sync()
     {
-        for (var i = 0; i < rigidbodies.Count; i++)
-            SyncMembership(rigidbodies[i]);
-        for (var i = 0; i < colliders.Count; i++)
-            SyncRole(colliders[i]);
-        for (var i = 0; i < bodies.Count; i++)
-            Push(bodies[i]);
+        var withBodies = rigidbodies.Swept();
+        for (var i = 0; i < withBodies.Count; i++)
+            SyncMembership(withBodies[i]);
+        var shapes = colliders.Swept();
+        for (var i = 0; i < shapes.Count; i++)
+            SyncRole(shapes[i]);
+        var all = bodies.Swept();
+        for (var i = 0; i < all.Count; i++)
+            Push(all[i]);
     }
 
     /// <summary>After a step: moved bodies write their pose to their Transform.</summary>
     public void Pull()
     {
-        for (var i = 0; i < bodies.Count; i++)
+        var all = bodies.Swept();
+        for (var i = 0; i < all.Count; i++)
         {
-            var link = bodies[i];
+            var link = all[i];
             if (link.Rigidbody is not { } rigidbody)
                 continue;
             rigidbody.EndStep();

@@ -11,7 +11,7 @@ namespace Duskrider.Platform.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<TriggerVolume> volumes = [];
+    private readonly SweptList<TriggerVolume> volumes = new();
     private readonly List<IDynamicTreeProxy> candidates = [];
     private readonly HashSet<Collider> found = [];
     private readonly List<Collider> gone = [];
@@ -31,8 +31,9 @@ internal sealed class TriggerTracker
 
     public void Detect(DynamicTree tree)
     {
-        for (var i = 0; i < volumes.Count; i++)
-            Detect(tree, volumes[i]);
+        var all = volumes.Swept();
+        for (var i = 0; i < all.Count; i++)
+            Detect(tree, all[i]);
     }
 
     /// <summary>Exits first, so leaving one volume for a neighbour reads in the order it happened.</summary>
