@@ -36,10 +36,11 @@ internal sealed class RaylibAudio : IDisposable
     {
         if (!IsReady)
             return;
-        var components = world.Components;
-        for (var i = 0; i < components.Count; i++)
+        var sources = world.ComponentsOf<AudioSource>();
+        for (var i = 0; i < sources.Count; i++)
         {
-            if (components[i] is AudioSource { Clip: { Length: > 0 } } source && (voices.ContainsKey(source) || source.Plays > 0))
+            var source = sources[i];
+            if (source.Clip is { Length: > 0 } && (voices.ContainsKey(source) || source.Plays > 0))
                 Follow(source, world.Audio.Volume, covered);
         }
         foreach (var (source, voice) in voices)

@@ -19,6 +19,7 @@ public sealed class World
     private readonly List<Component> lateUpdating = [];
     private readonly List<Component> pauseListeners = [];
     private readonly List<Component> attached = [];
+    private readonly ComponentIndex index = new();
     private readonly List<SceneObject> destroyQueue = [];
     private readonly Queue<Action> events = new();
     private readonly List<IFrameEventSource> eventSources = [];
@@ -60,6 +61,12 @@ public sealed class World
 
     /// <summary>Components that have joined the world, in creation order.</summary>
     public IReadOnlyList<Component> Components => attached;
+
+    /// <summary>
+    /// The components of one kind (removed ones gone by the end of the frame), in creation order, kept up to
+    /// date as components join and leave: for look-ups that run every frame.
+    /// </summary>
+    public IReadOnlyList<T> ComponentsOf<T>() where T : class => index.Of<T>(attached);
 
     /// <summary>Opens scene 0. The first <see cref="Step"/> starts it.</summary>
     public void Start()
@@ -220,6 +227,7 @@ public sealed class World
     {
         var info = component.TypeInfo;
         attached.Add(component);
+        index.Added(component);
         pendingStart.Add(component);
         if (info.HasUpdate)
             updating.Add(component);
@@ -399,6 +407,7 @@ public sealed class World
         removalsPending = false;
         objects.RemoveAll(static o => o.IsRemoved);
         attached.RemoveAll(static c => c.IsRemoved);
+        index.DropRemoved();
         pendingStart.RemoveAll(static c => c.IsRemoved);
         updating.RemoveAll(static c => c.IsRemoved);
         lateUpdating.RemoveAll(static c => c.IsRemoved);

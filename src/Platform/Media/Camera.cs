@@ -35,10 +35,11 @@ public sealed class Camera : Component
     public static Camera? Active(World world)
     {
         Camera? best = null;
-        var components = world.Components;
-        for (var i = 0; i < components.Count; i++)
+        var cameras = world.ComponentsOf<Camera>();
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (components[i] is Camera camera && camera.IsActiveAndEnabled && (best is null || camera.Depth >= best.Depth))
+            var camera = cameras[i];
+            if (camera.IsActiveAndEnabled && (best is null || camera.Depth >= best.Depth))
                 best = camera;
         }
         return best;

@@ -69,10 +69,10 @@ public sealed class Gun : Component
         var minCos = MathF.Cos(Math.Clamp(Angle, 0f, 180f) * MathF.PI / 180f);
         Enemy? best = null;
         var bestDistance = float.MaxValue;
-        var components = World.Components;
-        for (var i = 0; i < components.Count; i++)
+        var enemies = World.ComponentsOf<Enemy>();
+        for (var i = 0; i < enemies.Count; i++)
         {
-            if (components[i] is not Enemy { IsDead: false, IsActiveAndEnabled: true } enemy)
+            if (enemies[i] is not { IsDead: false, IsActiveAndEnabled: true } enemy)
                 continue;
             var toEnemy = enemy.Transform.Position + Vector3.UnitY * AimHeight - origin;
             var distance = toEnemy.Length();

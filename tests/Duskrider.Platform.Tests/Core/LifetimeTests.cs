@@ -163,4 +163,23 @@ public sealed class LifetimeTests
         parent.SetActive(true);
         Assert.True(child.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_components_of_a_kind_follow_what_joins_and_what_is_removed_before_and_after_the_first_ask()
+    {
+        Recorder first = null!;
+        var world = TestWorld.Create(w => first = w.CreateObject("First").AddComponent<Recorder>());
+        var recorders = world.ComponentsOf<Recorder>();
+        Assert.Equal([first], recorders);
+
+        var second = world.CreateObject("Second").AddComponent<Recorder>();
+        world.CreateObject("Plain");
+        Assert.Equal([first, second], world.ComponentsOf<Recorder>());
+        Assert.Same(recorders, world.ComponentsOf<Recorder>());
+
+        world.Destroy(first.Owner);
+        world.Step(TestWorld.Frame);
+        Assert.Equal([second], world.ComponentsOf<Recorder>());
+        Assert.Equal([second], world.ComponentsOf<Component>().OfType<Recorder>());
+    }
 }
