@@ -5,8 +5,9 @@ namespace Duskrider.Platform.Ready;
 
 /// <summary>
 /// A short burst that removes itself: from its start each child piece flies out from the centre along the
-/// way it sits (its local position), slowing to a stop as it shrinks away, and after <see cref="Lifetime"/>
-/// seconds of game time the whole object is gone. Copy it where the burst belongs.
+/// way it sits (its local position), slowing to a stop as it shrinks away (a piece at the centre, a flash,
+/// only shrinks), and after <see cref="Lifetime"/> seconds of game time the whole object is gone. Copy it
+/// where the burst belongs.
 /// </summary>
 public sealed class EffectBurst : Component
 {
@@ -42,8 +43,8 @@ public sealed class EffectBurst : Component
         var left = 1f - age / Lifetime;
         foreach (var (piece, from, scale) in pieces)
         {
-            var outward = from.LengthSquared() > 1e-8f ? Vector3.Normalize(from) : Vector3.UnitY;
-            piece.LocalPosition = from + outward * travelled;
+            if (from.LengthSquared() > 1e-8f)
+                piece.LocalPosition = from + Vector3.Normalize(from) * travelled;
             piece.LocalScale = scale * left;
         }
     }
