@@ -982,19 +982,20 @@ BIKE_PICKUPS = [(-145, -96), (-145, -112), (-145, -150)]
 PICKUP_ZONE = (2.4, 2, 2.4)
 
 
-def pickup(name, kind, x, z, colour):
+def pickup(name, kind, x, z, colour, glow):
     """A coin standing in a glow at chest height, its trigger round it; taken, it bursts into sparks."""
     return node(name, vec(x, 1, z), components=[trigger(PICKUP_ZONE), {"kind": kind, "particle": "prefab:PickupBurst"}], children=[
         shape("Coin", "Cylinder", (0, 0, 0), (0.8, 0.05, 0.8), colour, (90, 0, 0)),
         shape("Rim", "Cylinder", (0, 0, 0), (0.9, 0.04, 0.9), CREAM, (90, 0, 0)),
-        shape("Glow", "Sphere", (0, 0, 0), (1.5, 1.5, 1.5), colour[:7] + "55"),
+        shape("Glow", "Sphere", (0, 0, 0), (1.5, 1.5, 1.5), glow),
     ])
 
 
 def pickups():
-    items = [pickup(f"Walk{i}", "checkpoint", x, z, AMBER) for i, (x, z) in enumerate(WALKER_PICKUPS)]
-    items += [pickup(f"Drive{i}", "checkpoint", x, z, AMBER) for i, (x, z) in enumerate(CAR_PICKUPS)]
-    items += [pickup(f"Ride{i}", "checkpoint1", x, z, "#9BE7FF") for i, (x, z) in enumerate(BIKE_PICKUPS)]
+    # Amber for the player on foot and in the car, ice blue for the bikes; the glow is a light see-through shell.
+    items = [pickup(f"Walk{i}", "checkpoint", x, z, AMBER, "#FFE9C466") for i, (x, z) in enumerate(WALKER_PICKUPS)]
+    items += [pickup(f"Drive{i}", "checkpoint", x, z, AMBER, "#FFE9C466") for i, (x, z) in enumerate(CAR_PICKUPS)]
+    items += [pickup(f"Ride{i}", "checkpoint1", x, z, "#9BE7FF", "#D5F6FF66") for i, (x, z) in enumerate(BIKE_PICKUPS)]
     return node("Pickups", children=items)
 
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Ready;
+using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Game.Tests.scene;
 
@@ -52,4 +54,24 @@ public sealed class MenuRideTests
         Assert.True(lowest > 0.5f, $"the camera dipped to {lowest:0.00} m");
         Assert.Empty(host.Log.Errors);
     }
+
+    [Fact]
+    public void Its_streets_are_the_citys_own_blocks_as_they_stand_now()
+    {
+        var prefabs = ContentLibrary.Open(ContentLocator.Find(), GameHost.Assemblies).Prefabs;
+        var city = prefabs.Find("City")!.FindChild("Blocks")!;
+        var ride = prefabs.Find("MenuRide")!.FindChild("Blocks")!;
+
+        Assert.NotEmpty(ride.Transform.Children);
+        foreach (var block in ride.Transform.Children)
+        {
+            var original = city.FindChild(block.Owner.Name);
+            Assert.True(original is not null, $"{block.Owner.Name} is not a block of the city: re-run tools/make_menu_ride.py");
+            Assert.Equal(Shape(original!), Shape(block.Owner));
+        }
+    }
+
+    /// <summary>Every part of a block with where it stands and how big it is, as the city lays it out.</summary>
+    private static List<string> Shape(SceneObject block) =>
+        [.. block.Transform.Children.Select(t => $"{t.Owner.Name} {t.LocalPosition} {t.LocalScale} {t.LocalRotation}")];
 }
