@@ -35,7 +35,7 @@ NAVY = "#1B1442"
 # The chase camera: low behind the bike and looking a little down at a point just above the road, so the
 # rider shows between the title and the Play button with the street ahead and the sky above. It turns
 # slowly, so at each corner it swings wide behind the corner building, which pulls it in.
-CAMERA = {"distance": 8.0, "height": 0.3, "Angle": 8.0, "smooth": 1.0}
+CAMERA = {"distance": 8.0, "height": 0.3, "Angle": 8.0, "smooth": 1.2}
 
 # The dusk bands of the front-end screens' sky, bottom to top: colour, height at the sky walls.
 BANDS = [("#F07A2E", 10), ("#E0643F", 7), ("#B84A62", 8), ("#7E3473", 12), ("#4F2270", 16), ("#2E1A5C", 22), (NAVY, 90)]
