@@ -5,7 +5,9 @@ A 400 m square on y = 0: nine avenues (north-south, x = -200 .. 200) and nine st
 z = -200 .. 200) every 50 m, 12 m wide, around 8 x 8 blocks of 38 m. Each block is a pavement slab
 0.15 m high; ordinary blocks carry nine buildings set 3 m back from the kerb, landmark blocks carry
 their landmark (under /City/Landmarks, each with an "Entrance" on the street in front of it), and a
-few blocks are open plazas. The sea lies south of the sea-front street. Everything is static.
+few blocks are open plazas. The sea lies south of the sea-front street. Everything is static but what
+scrolls: the sea's waves, the warehouse's arrow sign and the news tickers on downtown buildings
+(textures from tools/make_textures.py).
 Standard library only and no randomness from the platform: the same file on every run.
 
     python3 tools/make_city.py [output.json]
@@ -33,7 +35,6 @@ GROUND = "#1E1633"
 GRASS = "#2F5A3C"
 HEDGE = "#244A30"
 PATH = "#A89A86"
-WATER = "#1F3A66"
 STONE = "#B9A48A"
 IRON = "#2A2230"
 WARM = "#FFC46B"
@@ -41,6 +42,15 @@ AMBER = "#FF8A5B"
 ICE = "#9BE7FF"
 DOOR = "#3B2420"
 CONCRETE = "#4E4A5C"
+
+# News tickers: round the middle building on the south side of each downtown block, over its ground floor. The
+# band is so high; its text, in ticker.png's proportions, runs this long before it repeats, and moves this fast
+# (metres a second).
+TICKER_DOWNTOWN = 0.75
+TICKER_BOTTOM = 5.5
+TICKER_BAND = 1.6
+TICKER_TEXT_LENGTH = TICKER_BAND * 1008 / 44
+TICKER_SPEED = 3.0
 
 # Building families: wall colours and the light their windows give.
 FAMILIES = {
@@ -118,9 +128,16 @@ def renderer(color, shape="Box"):
     return {"kind": "MeshRenderer", "Shape": shape, "Static": True, "Materials": [{"Color": color}]}
 
 
-def box(name, x, y0, z, w, h, d, color, solid=False, yaw=0):
-    """A box standing on y0, centred on (x, z), w along x, d along z."""
-    components = [renderer(color)]
+def scrolling(texture, repeat, speed):
+    """A texture that moves on by itself (speed in whole textures a second), so it cannot be merged."""
+    material = {"Color": "#FFFFFF", "Texture": texture, "TextureRepeat": vec(*repeat)}
+    return [{"kind": "MeshRenderer", "Shape": "Box", "Materials": [material]},
+            {"kind": "Animationtexture", "Animationspeed": vec(*speed)}]
+
+
+def box(name, x, y0, z, w, h, d, color, solid=False, yaw=0, look=None):
+    """A box standing on y0, centred on (x, z), w along x, d along z; look replaces the plain colour."""
+    components = list(look) if look else [renderer(color)]
     if solid:
         components.append({"kind": "BoxCollider"})
     return node(name, (x, y0 + h / 2, z), (0, yaw, 0), (w, h, d), components)
@@ -240,6 +257,8 @@ def building_blocks(c, r, rng, counter):
             counter[0] += 1
             cx, cz, bw, bd = (left + right) / 2, (front + back) / 2, right - left, back - front
             children.append(box(name, cx, 0, cz, bw, height, bd, rng.pick(walls), solid=True))
+            if (lx, lz) == (1, 0) and downtown > TICKER_DOWNTOWN and height >= TICKER_BOTTOM + 3:
+                children.append(ticker(f"{name}Ticker", cx, cz, bw, bd))
             bands = 0 if height < 9 else min(4, int(height / 11))
             for k in range(bands):
                 if rng.next() < 0.25:
@@ -249,6 +268,13 @@ def building_blocks(c, r, rng, counter):
             x0 += w
         z0 += d
     return children
+
+
+def ticker(name, x, z, w, d):
+    """A news ticker round a building above its ground floor: the text keeps its shape whatever the width, and runs left."""
+    along = (w + d) / 2 / TICKER_TEXT_LENGTH
+    look = scrolling("ticker", (along, 1), (TICKER_SPEED / TICKER_TEXT_LENGTH, 0))
+    return box(name, x, TICKER_BOTTOM, z, w + 0.3, TICKER_BAND, d + 0.3, None, look=look)
 
 
 def plaza(name):
@@ -288,7 +314,8 @@ def warehouse(rng):
     parts = [
         box("Shed", 0, 0, -3, 32, 10 + KERB, 24, "#5E5A6E", solid=True),
         box("Roof", 0, 10 + KERB, -3, 32.6, 0.6, 24.6, "#3A3450"),
-        box("Sign", 0, KERB + 7.6, front + 0.1, 12, 1.4, 0.2, "#F07A2E"),
+        # Its arrows point along the street and run the way they point, at the scroller's own pace.
+        box("Sign", 0, KERB + 7.6, front + 0.1, 12, 1.4, 0.2, None, look=scrolling("chevrons", (2, 1), (-0.5, 0))),
         box("Apron", 0, KERB, front + 2, 32, 0.03, 4, CONCRETE),
     ]
     for k, x in enumerate((-10, 0, 10)):
@@ -375,7 +402,9 @@ def harbour(rng, world_z):
     # The sea and a moored ship, out past the sea wall (world z below the sea front).
     sea = -(OUTER + 3.6)
     local = lambda z: z - world_z
-    parts.append(box("Water", 125, -0.02, local(sea - 60), 2 * OUTER + 120, 0.04, 120, WATER))
+    # Waves of about 8 m that roll in towards the quay.
+    waves = scrolling("water", ((2 * OUTER + 120) / 8, 120 / 8), (0, -0.25))
+    parts.append(box("Water", 125, -0.02, local(sea - 60), 2 * OUTER + 120, 0.04, 120, None, look=waves))
     parts.append(box("ShipHull", 0, -1, local(sea - 9), 60, 5, 11, "#2B1B4A"))
     parts.append(box("ShipBridge", -22, 4, local(sea - 9), 9, 7, 9, "#D8E2F0"))
     parts.append(box("ShipLights", -22, 8.4, local(sea - 9), 9.12, 0.6, 9.12, WARM))
@@ -664,7 +693,7 @@ def main():
     ]
     write(city, lines, 0)
     target.write_text("\n".join(lines) + "\n", encoding="utf-8")
-    buildings = sum(1 for b in city["children"][3]["children"] for o in b["children"] if o["name"].startswith("Building") and "Lights" not in o["name"])
+    buildings = sum(1 for b in city["children"][3]["children"] for o in b["children"] if o["name"].startswith("Building") and "Lights" not in o["name"] and "Ticker" not in o["name"])
     print(f"{target}: {count(city)} objects, {buildings} block buildings", file=sys.stderr)
 
 

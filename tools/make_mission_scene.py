@@ -946,6 +946,7 @@ def scene():
         *vehicle_cameras(),
         node("Levels", children=level_nodes),
         canvas(bar_groups),
+        pickups(),
     ]
 
 
@@ -986,6 +987,46 @@ def marker_prefab():
         shape("Beam", "Cylinder", (0, 6, 0), (0.22, 6, 0.22), AMBER),
         shape("Cap", "Sphere", (0, 12.4, 0), (1, 1, 1), "#FFE2A8"),
     ])
+
+
+# ---------------------------------------------------------------- pickups
+
+# Where they wait, on the ways the player takes: "Player" ones for the walker (level index 0 walks south from its
+# spawn to the gang hideout) and the car of level index 8 (it leaves the police car park north, onto the street);
+# "Player1" ones for the bikes (level index 0's bike stands south-bound on the avenue beside the walker's).
+WALKER_PICKUPS = [(-150, -92), (-150, -108)]
+CAR_PICKUPS = [(14.5, -47), (30, -47)]
+BIKE_PICKUPS = [(-145, -96), (-145, -112), (-145, -150)]
+PICKUP_ZONE = (2.4, 2, 2.4)
+
+
+def pickup(name, kind, x, z, colour, glow):
+    """A coin standing in a glow at chest height, its trigger round it; taken, it bursts into sparks."""
+    return node(name, vec(x, 1, z), components=[trigger(PICKUP_ZONE), {"kind": kind, "particle": "prefab:PickupBurst"}], children=[
+        shape("Coin", "Cylinder", (0, 0, 0), (0.8, 0.05, 0.8), colour, (90, 0, 0)),
+        shape("Rim", "Cylinder", (0, 0, 0), (0.9, 0.04, 0.9), CREAM, (90, 0, 0)),
+        shape("Glow", "Sphere", (0, 0, 0), (1.5, 1.5, 1.5), glow),
+    ])
+
+
+def pickups():
+    # Amber for the player on foot and in the car, ice blue for the bikes; the glow is a light see-through shell.
+    items = [pickup(f"Walk{i}", "checkpoint", x, z, AMBER, "#FFE9C466") for i, (x, z) in enumerate(WALKER_PICKUPS)]
+    items += [pickup(f"Drive{i}", "checkpoint", x, z, AMBER, "#FFE9C466") for i, (x, z) in enumerate(CAR_PICKUPS)]
+    items += [pickup(f"Ride{i}", "checkpoint1", x, z, "#9BE7FF", "#D5F6FF66") for i, (x, z) in enumerate(BIKE_PICKUPS)]
+    return node("Pickups", children=items)
+
+
+def burst_prefab():
+    """Sparks that fly out of a taken pickup and shrink away, gone within a second."""
+    sparks = []
+    for k in range(12):
+        turn = math.radians(30 * k)
+        rise = 0.25 if k % 2 else 0.1
+        colour = [AMBER, CREAM, "#9BE7FF"][k % 3]
+        sparks.append(shape(f"Spark{k}", "Sphere", (0.3 * math.sin(turn), rise, 0.3 * math.cos(turn)), (0.22, 0.22, 0.22), colour))
+    sparks.append(shape("Flash", "Sphere", (0, 0, 0), (0.9, 0.9, 0.9), "#FFE27A"))
+    return node("PickupBurst", components=[{"kind": "EffectBurst", "Lifetime": 0.7, "Speed": 6}], children=sparks)
 
 
 # ---------------------------------------------------------------- checks
@@ -1140,6 +1181,7 @@ def main():
     save(CONTENT / "prefabs/MissionFigure.json", ["A person on foot for the mission scene: feet on y = 0, facing +z; Torso, Head and Hair take colours.", generated], figure_prefab())
     save(CONTENT / "prefabs/MissionTruck.json", ["A box truck, nose towards +z, wheels on y = 0; Cab and Cargo take colours.", generated], truck_prefab())
     save(CONTENT / "prefabs/MissionMarker.json", ["The beacon over a story point: a disc on the street and a tall beam seen from afar.", generated], marker_prefab())
+    save(CONTENT / "prefabs/PickupBurst.json", ["What a taken pickup leaves: sparks that fly out and shrink away, then remove themselves.", generated], burst_prefab())
     save(CONTENT / "scenes/Simple.json", [
         "Mission mode: the city with the ten levels' content, the walking player, the bikes and the HUD.",
         "Each level object is off until the controller's set-up switches on the stored level's.", generated], objects=scene())

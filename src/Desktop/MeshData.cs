@@ -18,24 +18,27 @@ internal sealed class MeshData
     /// <summary>Three corners per triangle, in Raylib's frame.</summary>
     public IReadOnlyList<Vector3> Positions => positions;
 
+    /// <summary>Texture coordinates of the corners, with each renderer's repeat and offset applied.</summary>
+    public IReadOnlyList<Vector2> Uvs => uvs;
+
     public int VertexCount => positions.Count;
 
     public int TriangleCount => positions.Count / 3;
 
     /// <summary>
     /// Appends a copy of engine-frame triangles under <paramref name="engineToRaylib"/> (row vectors), tinted and
-    /// with the texture offset baked in. A transform that flattens the shape adds nothing.
+    /// with the texture's repeat and offset baked in. A transform that flattens the shape adds nothing.
     /// </summary>
-    public void Append(IReadOnlyList<MeshVertex> triangles, Matrix4x4 engineToRaylib, RColor color, Vector2 uvOffset)
+    public void Append(IReadOnlyList<MeshVertex> triangles, Matrix4x4 engineToRaylib, RColor color, UvTransform uv)
     {
         if (!Matrix4x4.Invert(engineToRaylib, out var inverse))
             return;
         var normalMatrix = Matrix4x4.Transpose(inverse);
         for (var i = 0; i + 2 < triangles.Count; i += 3)
         {
-            var a = Moved(triangles[i], engineToRaylib, normalMatrix, uvOffset);
-            var b = Moved(triangles[i + 1], engineToRaylib, normalMatrix, uvOffset);
-            var c = Moved(triangles[i + 2], engineToRaylib, normalMatrix, uvOffset);
+            var a = Moved(triangles[i], engineToRaylib, normalMatrix, uv);
+            var b = Moved(triangles[i + 1], engineToRaylib, normalMatrix, uv);
+            var c = Moved(triangles[i + 2], engineToRaylib, normalMatrix, uv);
             var cross = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
             if (Vector3.Dot(cross, a.Normal + b.Normal + c.Normal) < 0f)
                 (b, c) = (c, b);
@@ -67,14 +70,14 @@ internal sealed class MeshData
     private static void CopyInto<T>(List<T> from, Span<T> to) =>
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(from).CopyTo(to);
 
-    private static MeshVertex Moved(MeshVertex v, Matrix4x4 transform, Matrix4x4 normalMatrix, Vector2 uvOffset)
+    private static MeshVertex Moved(MeshVertex v, Matrix4x4 transform, Matrix4x4 normalMatrix, UvTransform uv)
     {
         var normal = Vector3.TransformNormal(v.Normal, normalMatrix);
         var length = normal.Length();
         return new MeshVertex(
             Vector3.Transform(v.Position, transform),
             length > 0f ? normal / length : Vector3.UnitY,
-            v.Uv + uvOffset);
+            uv.Apply(v.Uv));
     }
 
     private void Add(MeshVertex v, RColor color)

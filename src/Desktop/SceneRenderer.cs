@@ -57,7 +57,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         texturedShader.SetTint(tint);
         batches.Refresh(world, camera.Transform.Position);
         CameraView.Begin(camera, height > 0 ? (float)width / height : 1f);
-        texturedShader.SetUvOffset(Vector2.Zero);
+        texturedShader.SetUv(UvTransform.Identity);
         foreach (var (mesh, texture) in batches.Meshes)
             Raylib.DrawMesh(mesh, MaterialFor(texture, Color.White), Matrix4x4.Identity);
         seeThrough.Clear();
@@ -80,7 +80,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 DrawSingle(renderer);
             Rlgl.EnableDepthMask();
         }
-        texturedShader.SetUvOffset(Vector2.Zero);
+        texturedShader.SetUv(UvTransform.Identity);
         CameraView.End();
     }
 
@@ -104,7 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var look = RendererLook.Of(renderer);
         var localToWorld = renderer.Transform.LocalToWorld;
         var mirrored = localToWorld.GetDeterminant() < 0f;
-        texturedShader.SetUvOffset(look.Offset);
+        texturedShader.SetUv(look.Uv);
         if (mirrored)
             Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(ShapeMesh(look.Shape), MaterialFor(look.Texture, look.Color), RaylibSpace.ForRaylib(RaylibSpace.Mirrored(localToWorld)));
@@ -118,7 +118,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!shapes.TryGetValue(shape, out var mesh))
         {
             var data = new MeshData();
-            data.Append(PrimitiveMeshes.Of(shape), RaylibSpace.Mirror, RColor.White, Vector2.Zero);
+            data.Append(PrimitiveMeshes.Of(shape), RaylibSpace.Mirror, RColor.White, UvTransform.Identity);
             mesh = data.Upload(withColors: false);
             shapes.Add(shape, mesh);
         }

@@ -6,7 +6,8 @@ namespace Duskrider.Desktop;
 
 /// <summary>
 /// With DUSKRIDER_SCREENSHOT_DIR set, saves "&lt;scene&gt;.png" about a second of real time after each scene
-/// opens, for the desktop tests and for looking at what a player sees.
+/// opens, for the desktop tests and for looking at what a player sees, and "&lt;scene&gt;-&lt;n&gt;.png" at each
+/// press of F12, for the moments in between.
 /// </summary>
 internal sealed class SceneScreenshots(string? folder, ILog log)
 {
@@ -15,8 +16,10 @@ internal sealed class SceneScreenshots(string? folder, ILog log)
     private const double DelaySeconds = 1.0;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
-    private string? scene;
+    private string scene = "";
+    private bool pending;
     private double due;
+    private int presses;
 
     public static SceneScreenshots FromEnvironment(ILog log) =>
         new(Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } dir ? dir : null, log);
@@ -26,16 +29,26 @@ internal sealed class SceneScreenshots(string? folder, ILog log)
         if (folder is null)
             return;
         scene = name;
+        pending = true;
         due = clock.Elapsed.TotalSeconds + DelaySeconds;
     }
 
     /// <summary>Call after everything is drawn and before the frame is shown: the back buffer is read.</summary>
     public void CaptureIfDue()
     {
-        if (scene is null || clock.Elapsed.TotalSeconds < due)
+        if (folder is null)
             return;
-        var path = Path.GetFullPath(Path.Combine(folder!, Safe(scene) + ".png"));
-        scene = null;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            Save($"{Safe(scene)}-{++presses}");
+        if (!pending || clock.Elapsed.TotalSeconds < due)
+            return;
+        pending = false;
+        Save(Safe(scene));
+    }
+
+    private void Save(string name)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder!, name + ".png"));
         try
         {
             Directory.CreateDirectory(folder!);

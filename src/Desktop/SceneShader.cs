@@ -5,7 +5,7 @@ namespace Duskrider.Desktop;
 
 /// <summary>
 /// A shader of the 3D view: colour (times texture, for the textured kind), a fixed sun so faces of one
-/// colour stay apart, and a texture offset per draw (v counts up, as the engine's offsets do; Raylib's
+/// colour stay apart, and a texture repeat and offset per draw (v counts up, as the engine's offsets do; Raylib's
 /// images count down). Plain colour has its own kind: on the software renderer the texture fetch is a
 /// sixth of the frame.
 /// </summary>
@@ -19,6 +19,7 @@ internal sealed class SceneShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform vec2 uvRepeat;
         uniform vec2 uvOffset;
         uniform vec3 sunDirection;
         out vec2 fragTexCoord;
@@ -28,7 +29,8 @@ internal sealed class SceneShader : IDisposable
         {
             vec3 normal = normalize(mat3(matNormal) * vertexNormal);
             fragLight = 0.62 + 0.38 * max(dot(normal, sunDirection), 0.0);
-            fragTexCoord = vec2(vertexTexCoord.x + uvOffset.x, 1.0 - (vertexTexCoord.y + uvOffset.y));
+            vec2 uv = vertexTexCoord * uvRepeat + uvOffset;
+            fragTexCoord = vec2(uv.x, 1.0 - uv.y);
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -51,23 +53,25 @@ internal sealed class SceneShader : IDisposable
         }
         """;
 
+    private readonly int uvRepeatLocation;
     private readonly int uvOffsetLocation;
     private readonly int tintKeepLocation;
     private readonly int tintAddLocation;
-    private Vector2 uvOffset = new(float.NaN);
+    private UvTransform uv = new(new Vector2(float.NaN), new Vector2(float.NaN));
     private ScreenTint tint = new(float.NaN, Vector3.Zero);
 
     public SceneShader(bool textured)
     {
         var sample = textured ? "texture(texture0, fragTexCoord) *" : "";
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("SAMPLE", sample, StringComparison.Ordinal));
+        uvRepeatLocation = Raylib.GetShaderLocation(Shader, "uvRepeat");
         uvOffsetLocation = Raylib.GetShaderLocation(Shader, "uvOffset");
         tintKeepLocation = Raylib.GetShaderLocation(Shader, "tintKeep");
         tintAddLocation = Raylib.GetShaderLocation(Shader, "tintAdd");
         // In Raylib's frame: from above, a little from the camera's usual side and from the right.
         var sun = Vector3.Normalize(new Vector3(-0.35f, 1f, -0.55f));
         Raylib.SetShaderValue(Shader, Raylib.GetShaderLocation(Shader, "sunDirection"), sun, ShaderUniformDataType.Vec3);
-        SetUvOffset(Vector2.Zero);
+        SetUv(UvTransform.Identity);
         SetTint(ScreenTint.None);
     }
 
@@ -75,12 +79,13 @@ internal sealed class SceneShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(Shader);
 
-    public void SetUvOffset(Vector2 offset)
+    public void SetUv(UvTransform value)
     {
-        if (offset == uvOffset)
+        if (value == uv)
             return;
-        uvOffset = offset;
-        Raylib.SetShaderValue(Shader, uvOffsetLocation, offset, ShaderUniformDataType.Vec2);
+        uv = value;
+        Raylib.SetShaderValue(Shader, uvRepeatLocation, value.Repeat, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, uvOffsetLocation, value.Offset, ShaderUniformDataType.Vec2);
     }
 
     /// <summary>The full-window panels in front of the view, applied here instead of blended.</summary>

@@ -5,7 +5,7 @@ namespace Duskrider.Desktop;
 
 /// <summary>
 /// Bakes static renderers into one mesh per texture: world pose, mirror into Raylib's frame, colour and
-/// texture offset all go into the vertices, so the whole city is a handful of draw calls. Given where
+/// texture placement all go into the vertices, so the whole city is a handful of draw calls. Given where
 /// the camera is, nearer shapes go first, so the depth test spares the software renderer the shading of
 /// what is hidden behind them.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class StaticMerge
                 groups.Add(texture, group);
             }
             var toRaylib = RaylibSpace.Baked(renderer.Transform.LocalToWorld);
-            group.Mesh.Append(PrimitiveMeshes.Of(look.Shape), toRaylib, RaylibSpace.Color(look.Color), look.Offset);
+            group.Mesh.Append(PrimitiveMeshes.Of(look.Shape), toRaylib, RaylibSpace.Color(look.Color), look.Uv);
         }
         var all = new List<MergedGroup>();
         if (untextured.Mesh.VertexCount > 0)

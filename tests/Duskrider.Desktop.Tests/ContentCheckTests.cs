@@ -45,7 +45,7 @@ public sealed class ContentCheckTests
         { "scenes/ModeSelection.json", "\"Offset\": [32, -28]", "\"Offset\": [32, 1e400]",
             "scenes/ModeSelection.json:173: /Canvas/Back Button.Offset: 1e400 is not a finite number", true },
         { "scenes/Mainmenu.json", "\"Volume\": 0.8", "\"Volume\": 2",
-            "scenes/Mainmenu.json:7: /Music AudioSource.Volume: 2 is out of range: must be 0 to 1", true },
+            "scenes/Mainmenu.json:8: /Music AudioSource.Volume: 2 is out of range: must be 0 to 1", true },
         { "prefabs/LoadingPanel.json", "\"Size\": [360, 6]", "\"Size\": [360, -6]",
             "prefabs/LoadingPanel.json:36: /LoadingPanel/Bar Panel.Size: -6 is out of range: must be above 0 on every axis", true },
         { "prefabs/LoadingPanel.json", "\"FontSize\": 64,", "\"FontSize\": 64,,", "prefabs/LoadingPanel.json:27: not valid JSON: ", true },

@@ -58,6 +58,26 @@ public sealed class ViewFrameTests
         }
     }
 
+    [Fact]
+    public void Merged_faces_carry_their_materials_repeat_and_offset_and_untextured_ones_stay_apart()
+    {
+        var world = TestWorlds.Started(w =>
+        {
+            var sea = w.CreateObject("Sea").AddComponent<MeshRenderer>();
+            sea.Static = true;
+            sea.Material = new Material { Texture = "water", TextureRepeat = new Vector2(40, 10) };
+            sea.Material.SetTextureOffset(Material.MainTexture, new Vector2(-0.5f, 0.25f));
+            w.CreateObject("Quay").AddComponent<MeshRenderer>().Static = true;
+        });
+
+        var groups = StaticMerge.Build(world.Components.OfType<MeshRenderer>());
+        var water = Assert.Single(groups, g => g.Texture == "water").Mesh.Uvs;
+
+        Assert.Equal(new Vector2(-0.5f, 0.25f), new Vector2(water.Min(uv => uv.X), water.Min(uv => uv.Y)));
+        Assert.Equal(new Vector2(39.5f, 10.25f), new Vector2(water.Max(uv => uv.X), water.Max(uv => uv.Y)));
+        Assert.All(Assert.Single(groups, g => g.Texture is null).Mesh.Uvs, uv => Assert.InRange(uv.X, 0f, 1f));
+    }
+
     private static Transform Pose(Vector3 euler)
     {
         var world = TestWorlds.Started(_ => { });

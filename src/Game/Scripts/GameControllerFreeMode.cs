@@ -182,7 +182,7 @@ public sealed class GameControllerFreeMode : Component, IEnterExitController, IC
 
     public void exitwait() => CarSequence.ExitWait(this);
 
-    public IEnumerable<(string Field, string Message)> CheckContent()
+    public IEnumerable<(string? Field, string Message)> CheckContent()
     {
         if (level.Count < MissionGroupCount)
             yield return (nameof(level), $"needs the {MissionGroupCount} mission groups (entries 0 to {MissionGroupCount - 1}), has {level.Count}");

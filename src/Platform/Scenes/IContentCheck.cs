@@ -7,6 +7,9 @@ namespace Duskrider.Platform.Scenes;
 /// </summary>
 public interface IContentCheck
 {
-    /// <summary>What is wrong with this component's fields, as (field, message) pairs; empty when sound.</summary>
-    IEnumerable<(string Field, string Message)> CheckContent();
+    /// <summary>
+    /// What is wrong with this component's fields, as (field, message) pairs, the field null when the problem is
+    /// what the component's object lacks; empty when sound.
+    /// </summary>
+    IEnumerable<(string? Field, string Message)> CheckContent();
 }

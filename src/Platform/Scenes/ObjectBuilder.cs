@@ -88,8 +88,11 @@ internal sealed class ObjectBuilder
         {
             if (scope.IsUnknown(component.Owner))
                 continue;
-            var problems = RequiredReferences.Missing(component, reader.Unread);
-            problems.AddRange(UnlistedScenes(component));
+            var problems = new List<(string? Field, string Message)>();
+            foreach (var missing in RequiredReferences.Missing(component, reader.Unread))
+                problems.Add(missing);
+            foreach (var unlisted in UnlistedScenes(component))
+                problems.Add(unlisted);
             if (component is IContentCheck check)
                 problems.AddRange(check.CheckContent());
             foreach (var (field, message) in problems)

@@ -16,7 +16,7 @@ public sealed class CityTests(ITestOutputHelper output)
     private static readonly Vector3 Eye = new(0, 1, 0);
 
     [Fact]
-    public void The_city_loads_clean_with_solid_static_buildings_and_a_bounded_object_count()
+    public void The_city_loads_clean_with_solid_static_buildings_and_a_bounded_object_count_and_only_its_scrollers_unmerged()
     {
         var library = Library();
         var city = library.Prefabs.Find("City");
@@ -26,7 +26,13 @@ public sealed class CityTests(ITestOutputHelper output)
         var all = Descendants(city).ToList();
         Assert.InRange(all.Count, 1, 2500);
         Assert.All(all, o => Assert.Equal((0, SceneObject.DefaultTag), (o.Layer, o.Tag)));
-        Assert.All(all.SelectMany(o => o.Components).OfType<MeshRenderer>(), r => Assert.True(r.Static, r.Owner.Path));
+        // Only what scrolls is drawn on its own: the sea, the warehouse's arrows and the downtown news tickers.
+        Assert.All(all.SelectMany(o => o.Components).OfType<MeshRenderer>(), r => Assert.True(r.Static != (r.GetComponent<Animationtexture>() is not null), r.Owner.Path));
+        var scrolling = all.Where(o => o.GetComponent<Animationtexture>() is not null).ToList();
+        Assert.Contains(scrolling, o => o.Path == "/City/Landmarks/Harbour/Water");
+        Assert.Contains(scrolling, o => o.Path == "/City/Landmarks/Warehouse/Sign");
+        Assert.True(scrolling.Count(o => o.Name.EndsWith("Ticker", StringComparison.Ordinal)) >= 4, "news tickers downtown");
+        Assert.All(scrolling, o => Assert.Contains(o.GetComponent<MeshRenderer>()!.Material.Texture, new[] { "water", "chevrons", "ticker" }));
 
         var buildings = Descendants(city.FindChild("Blocks")!)
             .Where(o => o.Name.StartsWith("Building", StringComparison.Ordinal) && o.GetComponent<BoxCollider>() is { IsTrigger: false })

@@ -17,6 +17,19 @@ public sealed class ShippedContentTests
         Assert.Equal(library.IndexOf("Mainmenu"), library.IndexOf("MainMenu"));
     }
 
+    [Fact]
+    public void Every_texture_the_content_names_is_shipped_in_its_textures_folder()
+    {
+        var root = ContentLocator.Find();
+        var named = Directory.EnumerateFiles(root, "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => System.Text.RegularExpressions.Regex.Matches(File.ReadAllText(file), "\"Texture\": \"([^\"]+)\"").Select(m => m.Groups[1].Value))
+            .Distinct()
+            .ToList();
+
+        Assert.Contains("ticker", named);
+        Assert.All(named, name => Assert.True(File.Exists(Path.Combine(root, "textures", name + ".png")), $"textures/{name}.png"));
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Each_scene_opens_and_runs_without_errors(string scene)

@@ -8,7 +8,7 @@ public sealed class Quorum : Component, IContentCheck
 {
     public List<SceneObject> Members = [];
 
-    public IEnumerable<(string Field, string Message)> CheckContent()
+    public IEnumerable<(string? Field, string Message)> CheckContent()
     {
         if (Members.Count < 2)
             yield return (nameof(Members), $"needs at least 2 entries, has {Members.Count}");

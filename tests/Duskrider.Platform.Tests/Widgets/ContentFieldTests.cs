@@ -22,7 +22,7 @@ public sealed class ContentFieldTests
                   "OnClick": [ { "target": "/Game", "component": "WidgetTarget", "method": "Hit", "arg": 3 } ] },
                 { "kind": "Slider", "Value": 40, "MaxValue": 100 },
                 { "kind": "MeshRenderer", "Shape": "Quad", "Static": true,
-                  "Materials": [ { "Texture": "sky", "TextureOffsets": [ { "Property": "_MainTex", "Offset": [0.25, 0] } ] } ] },
+                  "Materials": [ { "Texture": "sky", "TextureRepeat": [8, 2], "TextureOffsets": [ { "Property": "_MainTex", "Offset": [0.25, 0] } ] } ] },
                 { "kind": "Camera", "ClearColor": "#102030", "Depth": 2 },
                 { "kind": "Animator", "Parameters": [ { "Name": "Open", "Value": true } ] } ] },
             ] }
@@ -38,7 +38,7 @@ public sealed class ContentFieldTests
         Assert.Equal(40f, menu.GetComponent<Slider>()!.Value);
         var renderer = menu.GetComponent<MeshRenderer>()!;
         Assert.Equal((PrimitiveShape.Quad, true, "sky"), (renderer.Shape, renderer.Static, renderer.Material.Texture));
-        Assert.Equal(new Vector2(0.25f, 0), renderer.Material.GetTextureOffset(Material.MainTexture));
+        Assert.Equal((new Vector2(0.25f, 0), new Vector2(8, 2)), (renderer.Material.GetTextureOffset(Material.MainTexture), renderer.Material.TextureRepeat));
         Assert.Equal(new Color(0x10, 0x20, 0x30), menu.GetComponent<Camera>()!.ClearColor);
         Assert.True(menu.GetComponent<Animator>()!.GetBool("Open"));
 
