@@ -27,6 +27,7 @@ LOT = HALF - SETBACK  # buildings stay within +-16 m of the block centre
 KERB = 0.15  # pavement top
 EDGE = 200.0  # outermost road centre lines
 OUTER = EDGE + ROAD / 2  # outer edge of the ring roads
+SIGHT_LAYER = 8  # buildings: what a follow camera is pulled in front of
 
 ROAD_COLOR = "#2A2140"
 LINE_COLOR = "#F2B45C"
@@ -659,6 +660,20 @@ def check(city):
         raise SystemExit("make_city: " + "; ".join(problems))
 
 
+# ---------------------------------------------------------------- cameras' line of sight
+
+
+def mark_sight_blockers(item):
+    """Puts every solid that could stand between a camera and what it follows (tall, and more than a pole) on its layer."""
+    scale = item.get("scale", [1, 1, 1])
+    solid = any(c["kind"] == "BoxCollider" and not c.get("IsTrigger") for c in item.get("components", []))
+    if solid and scale[1] > 3 and min(scale[0], scale[2]) >= 1.5:
+        item["layer"] = SIGHT_LAYER
+    for child in item.get("children", []):
+        mark_sight_blockers(child)
+    return item
+
+
 # ---------------------------------------------------------------- output
 
 
@@ -687,6 +702,7 @@ def main():
     rng = Rng(0xD05C)
     city = node("City", children=[ground(), roads(), bounds(), blocks(rng), landmarks(rng), props(), spawn_points()])
     check(city)
+    mark_sight_blockers(city)
     lines = [
         "// Duskrider at dusk: 400 m of flat streets on y = 0, 8 x 8 blocks, ten landmarks with their entrances,",
         "// spawn points at crossings. Written by tools/make_city.py; change the script, not this file.",

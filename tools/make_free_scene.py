@@ -156,7 +156,8 @@ def alarm(places):
 
 def vehicle_cameras():
     """The bike camera, the car camera (the driven car, or in the chase the police car) and CAMERA."""
-    car_camera = follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False)
+    car_camera = follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False,
+                               clear_of_buildings=True)
     car_camera["components"].append({"kind": "FollowFirstActive", "Candidates": [POLICE_CAR, "/DriverTransform"]})
     return [
         node("BikeCam", active=False, components=[
@@ -164,7 +165,7 @@ def vehicle_cameras():
             {"kind": "BikeCamera", "Enabled": False}]),
         car_camera,
         follow_camera("EntryCamera", ENTRY_DEPTH, "/DriverTransform", "/DriverTransform/DoorView",
-                      rider="/DriverTransform/Figure/Chest"),
+                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True),
     ]
 
 

@@ -19,7 +19,7 @@ import math
 import re
 from pathlib import Path
 
-from make_city import PITCH, Rng, block_centre, ground, node, roads, vec, write
+from make_city import PITCH, SIGHT_LAYER as BUILDINGS, Rng, block_centre, ground, node, roads, vec, write
 
 ROOT = Path(__file__).resolve().parent.parent
 CONTENT = ROOT / "content"
@@ -28,7 +28,6 @@ RIDDEN = (5, 2)  # the block ridden round: between avenues x = 50 and 100, stree
 AROUND = 1  # blocks copied on each side of it; more cost the menu's frame more than they show
 LANE = 3.5  # the right-hand lane, from the centre line: 2.5 m from the ridden block's kerb
 CORNER = 5.0  # radius of the path round each corner, which keeps 1.2 m off the kerb's corner
-BUILDINGS = 8  # the layer that blocks the chase camera's view
 SKY = 222.0  # the sky walls stand just outside the city's ground
 NAVY = "#1B1442"
 
@@ -52,17 +51,6 @@ def static(color, shape="Box"):
 # ---------------------------------------------------------------- the city's middle
 
 
-def blocks_vs_camera(item):
-    """Puts every solid that could stand between the camera and the bike (tall, and more than a pole) on its layer."""
-    scale = item.get("scale", [1, 1, 1])
-    solid = any(c["kind"] == "BoxCollider" and not c.get("IsTrigger") for c in item.get("components", []))
-    if solid and scale[1] > 3 and min(scale[0], scale[2]) >= 1.5:
-        item["layer"] = BUILDINGS
-    for child in item.get("children", []):
-        blocks_vs_camera(child)
-    return item
-
-
 def centre():
     return block_centre(*RIDDEN)
 
@@ -77,8 +65,8 @@ def downtown(city):
     groups = {c["name"]: c for c in city["children"]}
     c0, r0 = RIDDEN
     wanted = {f"Block_{c}_{r}" for c in range(c0 - AROUND, c0 + AROUND + 1) for r in range(r0 - AROUND, r0 + AROUND + 1)}
-    blocks = [blocks_vs_camera(b) for b in groups["Blocks"]["children"] if b["name"] in wanted]
-    landmarks = [blocks_vs_camera(l) for l in groups["Landmarks"]["children"] if inside(l["position"][0], l["position"][2])]
+    blocks = [b for b in groups["Blocks"]["children"] if b["name"] in wanted]
+    landmarks = [l for l in groups["Landmarks"]["children"] if inside(l["position"][0], l["position"][2])]
     lamps = groups["Props"]["children"][0]["children"]
     lamps = [l for l in lamps if inside(l["position"][0], l["position"][2])]
     return [node("Blocks", children=blocks), node("Landmarks", children=landmarks), node("StreetLamps", children=lamps)]

@@ -18,7 +18,7 @@ import math
 import re
 from pathlib import Path
 
-from make_city import write  # the same one-object-a-line layout as the city file
+from make_city import SIGHT_LAYER, write  # the same one-object-a-line layout as the city file
 
 ROOT = Path(__file__).resolve().parent.parent
 CONTENT = ROOT / "content"
@@ -788,9 +788,11 @@ def bike(name, model, colors, tag="Player1", active=False, position=None, rotati
                       trigger((BIKE_ZONE, 3, BIKE_ZONE), (-BIKE_SIDE, 1.5 - STAND - 0.05, 0))])])
 
 
-def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True):
+def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True, clear_of_buildings=False):
     """A camera that keeps to a view (a child of what it follows, or an offset kept under it) of its target."""
     follow = {"kind": "BikeCamera", "Target": target, "Views": [view]}
+    if clear_of_buildings:
+        follow["LineOfSightMask"] = 1 << SIGHT_LAYER
     if rider:
         follow["Rider"] = rider
     if not enabled:
@@ -808,10 +810,15 @@ def vehicle_cameras():
         node("BikeCam", active=False, components=[
             {"kind": "Camera", "Depth": FOLLOW_DEPTH, "FieldOfView": 62, "Far": 600, "ClearColor": NAVY},
             {"kind": "BikeCamera", "Enabled": False}]),
-        follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False),
+        follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False, clear_of_buildings=True),
         follow_camera("EntryCamera", ENTRY_DEPTH, "/DriverTransform", "/DriverTransform/DoorView",
-                      rider="/DriverTransform/Figure/Chest"),
+                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True),
     ]
+
+
+# How far below the ground the seated figure's feet go, so that its head is under the lowest roof (the coupe's,
+# 1.2 m up): the legs are hidden in the car's body and the street, the head shows through the windows.
+SUNK = 0.72
 
 
 def driver():
@@ -823,7 +830,7 @@ def driver():
     return node("DriverTransform", active=False, components=[
         {"kind": "Animator", "Parameters": [{"Name": "Entering", "Value": False}]},
         {"kind": "SeatedPose", "Figure": "./Figure", "StandingOffset": vec(0, -sy, 0),
-         "SeatedOffset": vec(-sx - 0.45, -sy + 0.35, -sz - 0.2), "SitTime": 0.9}], children=[
+         "SeatedOffset": vec(-sx - 0.45, -sy - SUNK, -sz - 0.2), "SitTime": 0.9}], children=[
         prefab("RiderRico", "Figure", vec(0, -sy, 0), children=[node("Chest", vec(0, 1.3, 0))]),
         # Offsets from the seat in the car's axes: behind and above the car, and beside its open door.
         node("CarView", vec(-sx, 3.2, -8.5), vec(18, 0, 0)),

@@ -37,6 +37,15 @@ public sealed class BikeCamera : Component
     /// <summary>How quickly it catches up with the view, per second; higher is tighter.</summary>
     public float Sharpness { get; set; } = 8f;
 
+    /// <summary>
+    /// Layers whose colliders (buildings) may not stand between the camera and what it looks at: the camera is
+    /// pulled in front of the first one in the way. None by default.
+    /// </summary>
+    public int LineOfSightMask { get; set; }
+
+    /// <summary>How far short of a blocking surface a pulled-in camera stops, in metres.</summary>
+    public float LineOfSightMargin { get; set; } = 0.3f;
+
     /// <summary>Goes to the next view, as a camera button does.</summary>
     public void NextView() => ViewIndex = Views.Count == 0 ? 0 : (Wrapped() + 1) % Views.Count;
 
@@ -80,7 +89,38 @@ public sealed class BikeCamera : Component
             position = Vector3.Lerp(Transform.Position, position, share);
             rotation = Quaternion.Slerp(Transform.Rotation, rotation, share);
         }
-        Transform.SetPositionAndRotation(position, rotation);
+        Transform.SetPositionAndRotation(ClearOf(position), rotation);
+    }
+
+    /// <summary>
+    /// The position if nothing on the masked layers hides the subject from it; else the same view from the
+    /// subject's other side (a car parked against a wall is watched from the street); else the nearest point in
+    /// front of what is in the way.
+    /// </summary>
+    private Vector3 ClearOf(Vector3 position)
+    {
+        if (LineOfSightMask == 0)
+            return position;
+        var subject = Rider?.Position ?? Target!.Position;
+        var pulled = PulledIn(subject, position, out var blocked);
+        if (!blocked)
+            return position;
+        var right = Target!.Right;
+        var away = position - subject;
+        var mirrored = subject + away - 2f * Vector3.Dot(away, right) * right;
+        var other = PulledIn(subject, mirrored, out var otherBlocked);
+        return !otherBlocked ? mirrored : Vector3.DistanceSquared(other, subject) > Vector3.DistanceSquared(pulled, subject) ? other : pulled;
+    }
+
+    private Vector3 PulledIn(Vector3 subject, Vector3 position, out bool blocked)
+    {
+        var away = position - subject;
+        var distance = away.Length();
+        blocked = false;
+        if (distance < 1e-3f || !World.Physics.Raycast(subject, away, distance, LineOfSightMask, out var hit))
+            return position;
+        blocked = true;
+        return subject + away / distance * MathF.Max(hit.Distance - LineOfSightMargin, 0f);
     }
 
     private int Wrapped() => ((ViewIndex % Views.Count) + Views.Count) % Views.Count;

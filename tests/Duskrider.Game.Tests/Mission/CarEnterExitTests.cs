@@ -194,6 +194,41 @@ public sealed class CarEnterExitTests
         Assert.Empty(play.Host.UnexpectedErrors("CarIn", "CarOut"));
     }
 
+    [Fact]
+    public void The_seated_driver_sits_inside_the_car_and_the_exit_camera_keeps_a_clear_line_to_it_beside_a_wall()
+    {
+        var play = AtTheCar(8);
+        GetIn(play);
+        var car = play.Host.Find(YourCar).Transform;
+        var figure = play.Game.DriverTransform.Owner.FindChild("Figure")!;
+        // The coupe's cabin, in the car's own axes: 1.5 m wide, from 0.45 m ahead of the middle to 1.25 m behind it,
+        // under the roof at 1.2 m.
+        foreach (var part in new[] { "Head", "Cap", "Torso" })
+        {
+            var local = Vector3.Transform(figure.FindChild(part)!.Transform.Position, Quaternion.Inverse(car.Rotation)) -
+                Vector3.Transform(car.Position, Quaternion.Inverse(car.Rotation));
+            Assert.InRange(local.X, -0.75f, 0.75f);
+            Assert.InRange(local.Z, -1.25f, 0.45f);
+            Assert.InRange(local.Y, -1f, 1.12f);
+        }
+
+        // Left on a pavement with its driver's side two metres from a building.
+        GoAndStop(play, 1);
+        car.SetPositionAndRotation(new Vector3(-92.5f, car.Position.Y + 0.2f, -75), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        play.Run(0.5f);
+        play.Press(CarExit);
+        play.Run(1f);
+        var camera = play.Host.Find(EntryCamera).Transform.Position;
+        var chest = figure.FindChild("Chest")!.Transform.Position;
+        var view = play.Game.DriverTransform.Owner.FindChild("DoorView")!.Transform.Position;
+        Assert.True(play.Host.World.Physics.Raycast(chest, view - chest, Vector3.Distance(view, chest), 1 << 8, out _),
+            "the exit camera's own view would stand behind the building");
+        Assert.False(play.Host.World.Physics.Raycast(chest, camera - chest, Vector3.Distance(camera, chest), 1 << 8, out var wall),
+            $"a building stands between the exit camera and the driver: {wall.Collider?.Owner.Path}");
+        // Watched from the street side: a view of the driver, not one from inside its head.
+        Assert.InRange(Vector3.Distance(camera, chest), 2f, 8f);
+    }
+
     /// <summary>Opens a level with the player standing at the driver's door of level index 8's car, after OK.</summary>
     internal static MissionPlay AtTheCar(int level)
     {

@@ -25,7 +25,11 @@ public sealed class CityTests(ITestOutputHelper output)
 
         var all = Descendants(city).ToList();
         Assert.InRange(all.Count, 1, 2500);
-        Assert.All(all, o => Assert.Equal((0, SceneObject.DefaultTag), (o.Layer, o.Tag)));
+        Assert.All(all, o => Assert.Equal(SceneObject.DefaultTag, o.Tag));
+        // The buildings stand on the layer that follow cameras keep clear of; nothing without a wall to it does.
+        Assert.All(all.Where(o => o.Name.StartsWith("Building", StringComparison.Ordinal) && o.GetComponent<BoxCollider>() is not null),
+            o => Assert.Equal(8, o.Layer));
+        Assert.All(all.Where(o => o.GetComponent<BoxCollider>() is null), o => Assert.Equal(0, o.Layer));
         // Only what scrolls is drawn on its own: the sea, the warehouse's arrows and the downtown news tickers.
         Assert.All(all.SelectMany(o => o.Components).OfType<MeshRenderer>(), r => Assert.True(r.Static != (r.GetComponent<Animationtexture>() is not null), r.Owner.Path));
         var scrolling = all.Where(o => o.GetComponent<Animationtexture>() is not null).ToList();

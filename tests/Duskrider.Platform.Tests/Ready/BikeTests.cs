@@ -142,6 +142,28 @@ public sealed class BikeTests
         Assert.Equal(0f, follow.Transform.Right.Y, 0.001f);
     }
 
+    [Theory]
+    // The pulled-in camera stops 0.3 m short of the wall's face, along its line to the bike.
+    [InlineData(8, 8, 1.62f)]
+    [InlineData(8, 0, 5f)]
+    [InlineData(0, 8, 5f)]
+    public void The_bike_camera_is_pulled_in_front_of_a_wall_on_its_masked_layers_and_goes_back_once_clear(int wallLayer, int mask, float behind)
+    {
+        var (world, bike) = Bike();
+        var camera = BikeCameraFor(world, bike);
+        camera.LineOfSightMask = mask == 0 ? 0 : 1 << mask;
+        // A wall 2 m behind the bike, across the camera's line.
+        var wall = world.Box("Wall", bike.Transform.Position + new Vector3(0, 1, -2), new Vector3(6, 6, 0.2f));
+        wall.Owner.Layer = wallLayer;
+        world.Steps(2);
+        Assert.Equal(-behind, (camera.Transform.Position - bike.Transform.Position).Z, 0.02f);
+
+        // Clear again, it glides back out to its view.
+        wall.Owner.SetActive(false);
+        world.Steps(120);
+        Assert.Equal(Round(new Vector3(0, 2, -5)), Round(camera.Transform.Position - bike.Transform.Position));
+    }
+
     /// <summary>A bike ridden with an active pad, a leaning model and two camera views, on the ground at the origin.</summary>
     private static (World, MotorbikeController) Bike() =>
         VehicleTests.OnGround<MotorbikeController>(VehicleTests.BikeSize, (_, bike) =>
