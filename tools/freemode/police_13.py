@@ -6,13 +6,13 @@ station's two patrol cars after it. Driving into the safe zone round the end mar
 the end marker's OK puts the player back on foot for good.
 """
 
-from make_mission_scene import enemy, figure, node, prefab, shape, shot, trigger, vec
+from make_mission_scene import enemy, figure, node, shot, trigger, vec
 from freemode.kit import check_mission_content, counter, cutscene
 
 POLICE_BLUE = "#22345E"
 SAFE_ZONE = 16.0  # round the end marker and larger than its trigger, so the counter moves on before its prompt
 # In the station door's axes (right, forward, turn): the patrol car at the kerb 12 m up the avenue, pointing
-# north along it, and the policeman at its driver's door looking down the avenue at the door.
+# north along it, and the policeman at its driver's door looking down the avenue at the station door.
 CAR = (12, -1.3, 90)
 OFFICER = (13, 0.8, -90)
 
@@ -41,15 +41,16 @@ def add(build):
 
 
 def the_policeman(station):
-    """At the station door, looking up the avenue at the policeman and his car (the real ones are not out yet)."""
-    (car_right, car_forward, car_turn), (right, forward, turn) = CAR, OFFICER
+    """
+    At the station door, looking up the avenue at the policeman at his post (the real one is not out yet). His
+    car is not shown: it comes out only when the chase starts, as the view cuts to it.
+    """
+    right, forward, turn = OFFICER
     return cutscene("Lvl13Cut1", station, [
-        shot(0, (3, 2.4, -2), (12, 1.4, -0.5), "A policeman keeps watch by his patrol car outside the station."),
-        shot(1.6, (17, 2.2, 3.5), (13, 1.6, 0.8), "Kill him, take his car and lose the police."),
+        shot(0, (3, 2.4, -2), (13, 1.3, 0.8), "A policeman keeps watch outside the station."),
+        shot(1.6, (17, 2.2, 3.5), (13, 1.6, 0.8), "Kill him, take his car and lose the patrol cars on your tail."),
         shot(3, (17.5, 2.5, 4.5), (13, 1.5, 0.8)),
-    ], [prefab("CarHatch", "PatrolCar", vec(car_right, 0, car_forward), vec(0, car_turn, 0), {"Body": "#F2F2F2"}, children=[
-            shape("LightBar", "Box", (0, 1.62, -0.2), (1.3, 0.16, 0.3), "#E0454B")]),
-        figure("Policeman", vec(right, 0, forward), vec(0, turn, 0), POLICE_BLUE, 0)])
+    ], [figure("Policeman", vec(right, 0, forward), vec(0, turn, 0), POLICE_BLUE, 0)])
 
 
 __all__ = ["add", "spot"]

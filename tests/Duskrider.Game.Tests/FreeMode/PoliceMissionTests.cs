@@ -33,6 +33,8 @@ public sealed class PoliceMissionTests
         Assert.Equal(Travel.Flat(marker.Position), Travel.Flat(walker.Position));
         Assert.True(play.Shown(Policeman));
         Assert.True(play.Shown("/Missions/Mission13Drop"));
+        // Its marker went away with group 1 while the player stood in it: the prompt goes with it.
+        Assert.False(play.Shown(Prompt("Mission13Pick")));
         Assert.True(play.Shown("/Canvas/HUD/Controls"));
         Assert.False(play.Shown("/Canvas/HUD/CarControls"));
         Assert.False(play.Shown(PoliceCar));
