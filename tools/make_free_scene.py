@@ -172,8 +172,16 @@ def vehicle_cameras():
 # ---------------------------------------------------------------- screen
 
 
-def hud(prompts):
-    bike_paths = [f"/Bikes/Bike{i}" for i in range(len(BIKES))]
+def rideable(items, parent=""):
+    """The paths of every bike among these objects and below them, parked or a mission's: each gets its own pad."""
+    for item in items:
+        path = f"{parent}/{item['name']}"
+        if any(c["kind"] == "MotorbikeController" for c in item.get("components", [])):
+            yield path
+        yield from rideable(item.get("children", []), path)
+
+
+def hud(prompts, bike_paths):
     car_paths = [(name, f"/Cars/{name}") for name, *_ in CARS]
     return node("HUD", children=[
         button("Pause", "II", [game("pause")], PURPLE, CREAM, 34, "Escape", Anchor=[1, 0], Offset=[-20, 14], Size=[64, 64], Pivot=[1, 0]),
@@ -203,11 +211,11 @@ def start_panel():
     return panel("StartPanel", "#0D0720B3", children, active=False, Stretch=True)
 
 
-def canvas(prompts):
+def canvas(prompts, bike_paths):
     leave = [("Next", "NEXT", "Next", "Enter", ORANGE), ("Home", "HOME", "Home", "H", LILAC)]
     retry = [("Restart", "RETRY", "Restart", "Enter", ORANGE), ("Home", "HOME", "Home", "H", LILAC)]
     return node("Canvas", children=[
-        hud(prompts),
+        hud(prompts, bike_paths),
         start_panel(),
         end_panel("TaskDonePanal", "TASK DONE", AMBER, [("The job is done.", CREAM), ("Play a story level or head home.", LILAC)],
                   leave, game),
@@ -258,6 +266,7 @@ def scene():
     places = entrances()
     missions = freemode.build(places)
     start = Frame(2, -14, 0)
+    bikes = parked_bikes()
     return [
         node("GameManager", components=[{"kind": "gamemanager"}]),
         controller(missions),
@@ -266,7 +275,7 @@ def scene():
         node("CityCamera", vec(0, 160, -230), look((0, 160, -230), (0, 0, 0)), components=[
             {"kind": "Camera", "Depth": -10, "FieldOfView": 55, "Far": 900, "ClearColor": NAVY}]),
         walking_player("PLAYERCARENTER", start.at(up=STAND + 0.05), start.rotation(), frozen=False),
-        parked_bikes(),
+        bikes,
         parked_cars(),
         node("PlayerCarSpawn", vec(PARKED, 0, -40)),
         driver(),
@@ -277,7 +286,7 @@ def scene():
         node("AlarmZone", places["Bank"].moved(forward=-13.5).at(up=1.5), places["Bank"].rotation(), components=[
             trigger((10, 3, 3)), {"kind": "AlertOn"}]),
         *missions.objects,
-        canvas(missions.prompts),
+        canvas(missions.prompts, list(rideable([bikes, *missions.objects]))),
     ]
 
 

@@ -62,9 +62,10 @@ internal static class Travel
     public static void Along(HeadlessHost host, string mover, params (float X, float Z)[] route) =>
         Along(host, mover, [.. route.Select(p => new Vector3(p.X, 0f, p.Z))]);
 
-    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+    internal static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
-    private static float SignedAngle(Vector3 from, Vector3 to)
+    /// <summary>Degrees from one ground direction to another, positive to the right.</summary>
+    internal static float SignedAngle(Vector3 from, Vector3 to)
     {
         var cross = from.Z * to.X - from.X * to.Z;
         var dot = from.X * to.X + from.Z * to.Z;

@@ -195,4 +195,25 @@ def passenger(name, frame, torso, skin=0, hair="#2A1A12"):
     return item
 
 
+# ------------------------------------------------------------ shared by the mission families
+
+from make_mission_scene import check_places, check_shots, city_solids  # noqa: E402
+
+
+def counter(method):
+    """A scene-event binding that raises one of the controller's counters: "OnDead", "Camera" or "police"."""
+    return {"target": "/GameController", "component": "GameControllerFreeMode", "method": method}
+
+
+def check_mission_content(family, cuts, markers, objects=()):
+    """
+    Stops with the culprit if one of a family's objects stands in a wall, or a camera of its cut-scenes stands
+    in a wall or right in front of one, a pole or a marker's column (markers: the frames of its markers).
+    """
+    columns = [node(f"Marker{i}Beacon", frame.at()) for i, frame in enumerate(markers)]
+    solids = city_solids()
+    check_places([node(family, children=[item for item in objects if "position" in item])], solids)
+    check_shots([node(family, children=[*cuts, *columns])], solids)
+
+
 __all__ = ["Build", "ORANGE", "LILAC", "cutscene", "passenger", "beacon_prefab"]

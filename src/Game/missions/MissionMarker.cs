@@ -62,7 +62,16 @@ public abstract class MissionMarker : Component
         player.Rotation = Transform.Rotation;
     }
 
-    protected static void SwitchGroups(MissionGroupRow row) => row.Apply(Controller.level);
+    /// <summary>
+    /// The mission groups, as the row says. A marker that this puts away with its own group (mission 13's start)
+    /// will not hear the player leave, so it puts its prompt away itself.
+    /// </summary>
+    protected void SwitchGroups(MissionGroupRow row)
+    {
+        row.Apply(Controller.level);
+        if (!Owner.ActiveInHierarchy)
+            InstructionPanel.SetActive(false);
+    }
 
     /// <summary>A cut-scene's wait in scaled time, then the step after it, once.</summary>
     protected static IEnumerator<Wait> WaitThen(float seconds, Action after)
