@@ -26,7 +26,7 @@ public sealed class XServer : IDisposable
         }
         for (var number = 97; number < 140 && Display is null; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (!Free(number))
                 continue;
             var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
@@ -63,7 +63,52 @@ public sealed class XServer : IDisposable
             xvfb.Kill();
             xvfb.WaitForExit(5000);
         }
+        // Killed, it leaves its lock and socket behind: take them, so the number is free for the next run.
+        if (Display is { } display && xvfb is not null)
+            RemoveLeftovers(int.Parse(display.TrimStart(':'), System.Globalization.CultureInfo.InvariantCulture));
         xvfb?.Dispose();
+    }
+
+    /// <summary>No server holds the number: no lock, or a lock whose process is gone (then its leftovers are cleared).</summary>
+    private static bool Free(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile))
+            return !File.Exists($"/tmp/.X11-unix/X{number}");
+        if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Alive(pid))
+            return false;
+        RemoveLeftovers(number);
+        return true;
+    }
+
+    private static bool Alive(int pid)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(pid);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static void RemoveLeftovers(int number)
+    {
+        foreach (var path in new[] { $"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}" })
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
     }
 
     private static bool WaitForSocket(int number, Process started)

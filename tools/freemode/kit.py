@@ -97,8 +97,11 @@ class Build:
 
     @property
     def task_panel(self):
-        """What the enemy watcher puts away while the task-done panel is up: the mission prompts."""
-        return PROMPTS
+        """
+        What the enemy watcher puts away while the task-done panel is up: mission 8's own prompt, whose order
+        (bring the three down) is then carried out. Mission 8's three are the only enemies that count.
+        """
+        return f"{PROMPTS}/Mission8Drop"
 
     @property
     def fields(self):

@@ -34,7 +34,7 @@ def add(build):
     build.field("Lvl6Bike", build.add(ride))
     build.field("Lvl6Enemy", build.add(owner))
     build.field("lvl7Obj", build.add(package))
-    build.field("Lvl8Enemies", build.add(rivals, group=2))
+    build.field("Lvl8Enemies", build.add(rivals))
 
 
 # ---------------------------------------------------------------- what the missions bring out

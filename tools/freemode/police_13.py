@@ -30,7 +30,7 @@ def add(build):
                       died=[counter("police"), counter("police")])
     safe = build.places[(13, "drop")]
     safe_zone = node("SafeZone", safe.at(up=2), safe.rotation(), components=[
-        trigger((SAFE_ZONE, 4, SAFE_ZONE)), {"kind": "EventZone", "Tag": "Player", "Entered": [counter("police")]}])
+        trigger((SAFE_ZONE, 4, SAFE_ZONE)), {"kind": "EventZone", "From": "/Police/PolicePlayerCar", "Entered": [counter("police")]}])
     cut = the_policeman(station)
     check_mission_content("police", [cut], [station, safe], [policeman])
 

@@ -109,6 +109,7 @@ public sealed class GameControllerFreeModeTests
         var play = Playing();
         var game = play.Game;
         var watched = play.Get<enemycount>("/GameController").offthispnl;
+        watched.SetActive(true);
         game.OnDead();
         game.OnDead();
         play.Step();

@@ -11,7 +11,7 @@ public sealed class MeetingMissionTests
     private const string Dealer = "/Missions/Lvl6Enemy";
     private const string Package = "/Missions/lvl7Obj";
     private const string Music = "/Ambience";
-    private const string Rivals = "/Missions/Groups/Group2/Lvl8Enemies";
+    private const string Rivals = "/Missions/Lvl8Enemies";
     private static readonly string[] RivalGang = [Rivals + "/GangMember", Rivals + "/RivalBoss", Rivals + "/Bodyguard"];
 
     [Fact]
@@ -97,21 +97,23 @@ public sealed class MeetingMissionTests
         Assert.True(play.Shown("/Missions/Mission8Drop"));
         Assert.Equal("011000000", GroupsOn(play));
 
-        // East along the far lane of the dock street, past the market's marker, until the gang sees the player.
-        play.Walk((-147, -97), (152, -97));
+        // East along the far lane of the dock street, past the market's marker and the gang on the corner, to
+        // the end marker, where the player is told what to do about them.
+        play.Walk((-147, -97), (152, -97), (158, -95), (172, -95), (175, -102));
+        Read(play, "Mission8Drop", "Kill the opponent gang member & their Boss");
+        Watch(play, "/Missions/Lvl8Cut2", 4);
+        Assert.Equal("110111101", GroupsOn(play));
+        Assert.True(play.Shown(Rivals));
+        Assert.False(play.Shown(FreePlay.TaskDone));
+
         ShootDown(play, RivalGang);
         play.Step();
         Assert.Equal(3, play.Game.EnemyCount);
         Assert.True(play.Shown(FreePlay.TaskDone));
-        Assert.False(play.Shown(Prompts.TrimEnd('/')));
-
-        // The end marker takes the contact, but its prompt stays away under the task-done panel.
-        play.Walk((158, -95), (172, -95), (175, -102));
-        Assert.True(play.Find(Prompt("Mission8Drop")).ActiveSelf);
-        Assert.Equal("Kill the opponent gang member & their Boss", Text(play, "Mission8Drop"));
-        Assert.False(play.Shown(Prompt("Mission8Drop")));
         Assert.True(play.Shown(FreePlay.TaskDone + "/Next"));
-        Assert.Equal("011000000", GroupsOn(play));
+        // The order carried out, its prompt goes; the other missions' prompts are left alone.
+        Assert.False(play.Shown(Prompt("Mission8Drop")));
+        Assert.True(play.Find(Prompts.TrimEnd('/')).ActiveSelf);
         Assert.True(play.Get<Mission8Pick>("/Missions/Groups/Group2/Mission8Pick").hasShownInstructions);
         Assert.Empty(play.Host.UnexpectedErrors());
     }

@@ -65,9 +65,10 @@ public sealed class SceneHelperTests
     }
 
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 2)]
-    public void An_event_zone_raises_its_event_for_its_tag_only_and_once_when_asked(bool once, int raised)
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 2)]
+    [InlineData(false, true, 0)]
+    public void An_event_zone_raises_its_event_for_its_tag_or_its_one_object_only_and_once_when_asked(bool once, bool fromStranger, int raised)
     {
         var hits = new List<int>();
         EventZone zone = null!;
@@ -88,9 +89,13 @@ public sealed class SceneHelperTests
         zone.Entered.Bindings.Add(new Binding { Target = counter.Owner, Component = nameof(HitCounter), Method = nameof(HitCounter.Hit) });
         var stranger = Walker(world, "Stranger", "player");
         var player = Walker(world, "Runner", "Player");
+        // Only the stranger counts, and it keeps away: the tagged player walking in raises nothing.
+        if (fromStranger)
+            zone.From = stranger;
+        var strangerX = fromStranger ? 30f : 0f;
         foreach (var z in new[] { 10f, 4f, 10f })
         {
-            stranger.Transform.Position = new Vector3(0, 1, z);
+            stranger.Transform.Position = new Vector3(strangerX, 1, z);
             player.Transform.Position = new Vector3(3, 1, z);
             world.Steps(5);
         }
