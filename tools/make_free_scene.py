@@ -17,7 +17,7 @@ from pathlib import Path
 import freemode
 from make_mission_scene import (
     AMBER, CAR_DEPTH, CREAM, ENTRY_DEPTH, FOLLOW_DEPTH, LILAC, NAVY, ORANGE, PURPLE, RED, STAND, Frame, bike, button,
-    car, driver, end_panel, enter_exit_fields, enterable_car, entrances, follow_camera, label, look, node, panel, prefab, save, shape,
+    car, driver, end_panel, enter_exit_fields, enterable_car, entrances, key_hint, follow_camera, label, look, node, panel, prefab, save, shape,
     trigger, vec, vehicle_controls, walking_player,
 )
 
@@ -188,8 +188,7 @@ def hud(prompts, bike_paths):
         node("Controls", components=[{"kind": "ControlPad", "Target": PLAYER}], children=[
             button("Fire", "FIRE", [("/Canvas/HUD/Controls", "ControlPad", "PressFire")], RED, CREAM, 36, "F",
                    Anchor=[1, 1], Offset=[-36, -36], Size=[150, 150], Pivot=[1, 1]),
-            label("Hint", "WASD / ARROWS  move      F  fire      E  bike      C  car      ESC  pause", 20, LILAC, align="Left",
-                  Anchor=[0, 1], Offset=[20, -20], Size=[900, 28], Pivot=[0, 1]),
+            key_hint("WASD / ARROWS  move      F  fire      E  bike      C  car      ESC  pause"),
         ]),
         *vehicle_controls(bike_paths, car_paths, game, TRACKER),
         node("Prompts", children=prompts),
@@ -291,9 +290,6 @@ def scene():
 
 
 def main():
-    save(CONTENT / "prefabs/MarkerBeacon.json", ["What a free-mode mission marker looks like from afar; Ring, Column and Diamond take colours.",
-                                                 "Written by tools/make_free_scene.py; change the script, not this file."],
-         freemode.beacon_prefab())
     save(CONTENT / "scenes/FreeMode.json", [
         "Free mode: the city to roam with bikes, cars, the race opponent, the police and the fourteen missions.",
         "Written by tools/make_free_scene.py; change the script, not this file."], objects=scene())

@@ -216,12 +216,12 @@ def story_point(level, kind, name, frame, active=True, **fields):
     component.update(fields)
     return node(name, frame.at(), frame.rotation(), active=active,
                 components=[trigger((POINT_ZONE, 3, POINT_ZONE), (0, 1.5, 0)), component],
-                children=[prefab("MissionMarker", "Marker")])
+                children=[prefab("MarkerBeacon", "Marker")])
 
 
 def beacon(name, frame):
     """A marker without a trigger: shows where the objective sends the player next."""
-    return node(name, frame.at(), frame.rotation(), active=False, children=[prefab("MissionMarker", "Marker")])
+    return node(name, frame.at(), frame.rotation(), active=False, children=[prefab("MarkerBeacon", "Marker")])
 
 
 def enemy(name, frame, bar, torso, target=PLAYER, sight=14.0, skin=1, turn=0.0, health=HEALTH_BAR, died=None):
@@ -358,7 +358,7 @@ def level1(e):
             orbit(0, 10, 3.5, 35, (0, 1.5, -4), "The boss waits outside the gang hideout."),
             shot(3, (3, 1.9, 1.5), (0, 1.6, -4.5), "'A rival gang robbed our money van last night.'"),
             shot(5.5, (-2.5, 1.8, 0.5), (0, 1.6, -4.5), "'Their man hides the bag at the dock warehouse.'"),
-            shot(8, (-1, 2.5, 3), (0, 1.5, -4.5)),
+            shot(8, (-2.6, 2.5, 3), (0, 1.5, -4.5)),
         ], [person("Boss", 0, -4.5, 0, "#1A1A22", 2), prefab("RiderRico", "You", vec(0, 0, -2), vec(0, 180, 0))]),
         cutscene("Lvl1Cut2", warehouse, [
             orbit(0, 16, 6, -25, (0, 3, -8), "The rival gang's warehouse by the docks."),
@@ -675,10 +675,10 @@ def hud(levels):
                    Anchor=[1, 1], Offset=[-36, -36], Size=[150, 150], Pivot=[1, 1]),
             node("RiderPad", components=[{"kind": "ControlPad", "Target": "/Levels/Level6/Rider"}]),
             node("TruckPad", components=[{"kind": "ControlPad", "Target": "/Levels/Level8/Truck"}]),
-            label("Hint", "WASD / ARROWS  move      F  fire      R  respawn      E  bike      C  car", 20, LILAC, align="Left",
-                  Anchor=[0, 1], Offset=[20, -20], Size=[900, 28], Pivot=[0, 1]),
+            key_hint("WASD / ARROWS  move      F  fire      R  respawn      E  bike      C  car"),
         ]),
         *vehicle_controls(),
+        stuck_hints(),
         panel("ExitPanel", "#120A30E6", [label("Text", "Get off the bike to go in", 30, AMBER, Stretch=True)], active=False,
               Anchor=[0.5, 1], Offset=[0, -210], Size=[560, 64], Pivot=[0.5, 1]),
         panel("InstructionPanel", "#1B1442F0", [
@@ -690,15 +690,44 @@ def hud(levels):
     ])
 
 
+def key_hint(text, name="Hint", color=LILAC):
+    """The keys that work now, bottom left, on a dark backing so they read over a white car or a lit wall."""
+    width = 24 + 10.5 * len(text)
+    return panel(name, "#0D0720C8", [label("Text", text, 20, color, align="Left", Anchor=[0, 0.5], Offset=[12, 0],
+                                            Size=[num(width), 28], Pivot=[0, 0.5])],
+                 extra=[], Anchor=[0, 1], Offset=[16, -16], Size=[num(width), 38], Pivot=[0, 1], BlocksPresses=False)
+
+
+def stuck_hints():
+    """
+    What the player can do while the walker stands without its on-foot controls and outside a cut-scene (a
+    story point's cut-scene takes them until the next dismount): the keys that work then, and the get-on button
+    made to stand out. Under the HUD, so a cut-scene, which hides the HUD, hides them too.
+    """
+    def hint_while(name, text, on, off):
+        item = key_hint(text, name, AMBER) | {"active": False}
+        return item, {"kind": "ShowWhile", "Shown": f"/Canvas/HUD/Stuck/{name}", "AllOn": [PLAYER, *on], "AllOff": ["/Canvas/HUD/Controls", *off]}
+
+    hints = [hint_while("GetOn", "E  get on the bike", ["/Canvas/HUD/BikeIn"], []),
+             hint_while("GetIn", "C  get in the car", ["/Canvas/HUD/CarEnter"], ["/Canvas/HUD/BikeIn"]),
+             hint_while("Respawn", "R  back to the last checkpoint", [], ["/Canvas/HUD/BikeIn", "/Canvas/HUD/CarEnter"])]
+    glow = {"kind": "ShowWhile", "Shown": "/Canvas/HUD/GetOnGlow", "AllOn": [PLAYER, "/Canvas/HUD/BikeIn"], "AllOff": ["/Canvas/HUD/Controls"]}
+    return node("Stuck", components=[c for _, c in hints] + [glow], children=[h for h, _ in hints])
+
+
+def get_on_glow():
+    """A pulsing frame round the get-on button, drawn under it; shown by the stuck hints."""
+    frame = {"Anchor": [1, 1], "Offset": [-28, -202], "Size": [236, 80], "Pivot": [1, 1], "BlocksPresses": False}
+    return node("GetOnGlow", active=False, components=[{"kind": "Blinker", "Period": 0.4}], children=[
+        panel("Bright", "#FFE9C2", **frame), panel("Dim", "#F07A2E", **frame) | {"active": False}])
+
+
 def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKER):
     """
     The bike and car controls (one pad per vehicle: a pad drives one controller, and only the ridden bike or
     the driven car answers) and the four buttons. The get-out button comes before the get-in button, so C
     presses getting in where a finished exit left both on screen.
     """
-    def hint(text):
-        return label("Hint", text, 20, LILAC, align="Left", Anchor=[0, 1], Offset=[20, -20], Size=[900, 28], Pivot=[0, 1])
-
     def side_button(name, text, calls, key, row):
         return button(name, text, calls, AMBER, "#1A0E2E", 28, key, Anchor=[1, 1], Offset=[-36, -210 - 80 * row],
                       Size=[220, 64], Pivot=[1, 1]) | {"active": False}
@@ -708,8 +737,9 @@ def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKE
     bike_pads = [node(f"{path.rsplit('/', 1)[1]}Pad", components=[{"kind": "ControlPad", "Target": path}]) for path in bike_paths]
     car_pads = [node(f"{name}Pad", components=[{"kind": "ControlPad", "Target": path}]) for name, path in cars or ENTERABLE_CARS]
     return [
-        node("BikeControls", active=False, children=[*bike_pads, hint("WASD / ARROWS  ride      SPACE  brake      E  get off")]),
-        node("CarControls", active=False, children=[*car_pads, hint("WASD / ARROWS  drive      SPACE  brake      C  get out")]),
+        node("BikeControls", active=False, children=[*bike_pads, key_hint("WASD / ARROWS  ride      SPACE  brake      E  get off")]),
+        node("CarControls", active=False, children=[*car_pads, key_hint("WASD / ARROWS  drive      SPACE  brake      C  get out")]),
+        get_on_glow(),
         side_button("CarExit", "GET OUT", [controller("CarExit")], "C", 1),
         side_button("BikeOut", "GET OFF", [tracker], "E", 0),
         side_button("CarEnter", "GET IN", [controller("CarEnter")], "C", 1),
@@ -988,11 +1018,20 @@ def truck_prefab():
     ])
 
 
-def marker_prefab():
-    return node("MissionMarker", children=[
-        shape("Disc", "Cylinder", (0, 0.03, 0), (4, 0.01, 4), "#FF8A2E"),
-        shape("Beam", "Cylinder", (0, 6, 0), (0.22, 6, 0.22), AMBER),
-        shape("Cap", "Sphere", (0, 12.4, 0), (1, 1, 1), "#FFE2A8"),
+# A marker's colours; the free-mode end markers take other ones through overrides.
+BEACON_COLORS = {"Ring": "#FF8A2E", "Column": "#FFB35C", "Diamond": "#FFE9C2"}
+
+
+def beacon_prefab():
+    """
+    What a story point or a mission marker looks like from afar: a wide ring on the street, a broad column and a
+    diamond over it; nothing like the thin street lamps with their round globes.
+    """
+    return node("MarkerBeacon", children=[
+        shape("Ring", "Cylinder", (0, 0.04, 0), (5.6, 0.02, 5.6), BEACON_COLORS["Ring"]),
+        shape("Hole", "Cylinder", (0, 0.05, 0), (3.6, 0.02, 3.6), "#2A2140"),
+        shape("Column", "Cylinder", (0, 4.5, 0), (1.2, 4.5, 1.2), BEACON_COLORS["Column"]),
+        shape("Diamond", "Box", (0, 11, 0), (1.7, 1.7, 1.7), BEACON_COLORS["Diamond"], (45, 0, 45)),
     ])
 
 
@@ -1093,7 +1132,7 @@ def level_obstacles(level):
     for item in level.get("children", []):
         if any(c["kind"] in ("point1", "point2") for c in item.get("components", [])) or item["name"].endswith("Beacon"):
             x, _, z = item["position"]
-            yield (x, 6, z), (0.3, 6, 0.3), 0, 3.0
+            yield (x, 6.5, z), (0.7, 6.5, 0.7), 0, 3.0
         if any(c["kind"] == "CutScenePlayer" for c in item.get("components", [])):
             frame = Frame(item["position"][0], item["position"][2], item["rotation"][1])
             for prop in item.get("children", []):
@@ -1187,7 +1226,7 @@ def main():
     generated = "Written by tools/make_mission_scene.py; change the script, not this file."
     save(CONTENT / "prefabs/MissionFigure.json", ["A person on foot for the mission scene: feet on y = 0, facing +z; Torso, Head and Hair take colours.", generated], figure_prefab())
     save(CONTENT / "prefabs/MissionTruck.json", ["A box truck, nose towards +z, wheels on y = 0; Cab and Cargo take colours.", generated], truck_prefab())
-    save(CONTENT / "prefabs/MissionMarker.json", ["The beacon over a story point: a disc on the street and a tall beam seen from afar.", generated], marker_prefab())
+    save(CONTENT / "prefabs/MarkerBeacon.json", ["What a story point or mission marker looks like from afar; Ring, Column and Diamond take colours.", generated], beacon_prefab())
     save(CONTENT / "prefabs/PickupBurst.json", ["What a taken pickup leaves: sparks that fly out and shrink away, then remove themselves.", generated], burst_prefab())
     save(CONTENT / "scenes/Simple.json", [
         "Mission mode: the city with the ten levels' content, the walking player, the bikes and the HUD.",

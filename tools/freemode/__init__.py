@@ -1,7 +1,7 @@
 """The fourteen free-mode missions, one module per family of missions, assembled into the free-mode scene."""
 
 from freemode import chase_14, meetings_6_8, passengers_1_5, police_13, rescues_9_12
-from freemode.kit import Build, beacon_prefab
+from freemode.kit import Build
 
 FAMILIES = [passengers_1_5, meetings_6_8, rescues_9_12, police_13, chase_14]
 
@@ -15,4 +15,4 @@ def build(entrances):
     return missions
 
 
-__all__ = ["build", "beacon_prefab", "police_13"]
+__all__ = ["build", "police_13"]

@@ -2,7 +2,7 @@
 the scene parts the missions add and the controller fields they fill."""
 
 from make_mission_scene import (
-    AMBER, CREAM, LILAC, ORANGE, Frame, button, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
+    BEACON_COLORS as PICK_COLORS,     AMBER, CREAM, LILAC, ORANGE, Frame, button, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
 )
 
 GROUPS = 9
@@ -11,7 +11,6 @@ PROMPTS = "/Canvas/HUD/Prompts"
 PLAYER = "/Player"
 DRIVER = "/DriverTransform"
 MARKER_ZONE = 6.0  # a marker's trigger, square; the walker touches it within half of this plus its radius
-PICK_COLORS = {"Ring": "#FF8A2E", "Column": "#FFB35C", "Diamond": "#FFE9C2"}
 DROP_COLORS = {"Ring": "#2ECC71", "Column": "#4CD07D", "Diamond": "#D6FFE4"}
 
 # The controller's object fields that the missions fill, in the controller's order.
@@ -177,16 +176,6 @@ def done_badge(name, frame):
     ])
 
 
-def beacon_prefab():
-    """What a mission marker looks like from afar: a wide ring on the street, a broad column and a diamond."""
-    return node("MarkerBeacon", children=[
-        shape("Ring", "Cylinder", (0, 0.04, 0), (5.6, 0.02, 5.6), PICK_COLORS["Ring"]),
-        shape("Hole", "Cylinder", (0, 0.05, 0), (3.6, 0.02, 3.6), "#2A2140"),
-        shape("Column", "Cylinder", (0, 4.5, 0), (1.2, 4.5, 1.2), PICK_COLORS["Column"]),
-        shape("Diamond", "Box", (0, 11, 0), (1.7, 1.7, 1.7), PICK_COLORS["Diamond"], (45, 0, 45)),
-    ])
-
-
 def passenger(name, frame, torso, skin=0, hair="#2A1A12"):
     """Someone who rides along once picked up: in the car's passenger seat while the player drives, else beside them."""
     item = figure(name, frame.at(), frame.rotation(), torso, skin, hair)
@@ -219,4 +208,4 @@ def check_mission_content(family, cuts, markers, objects=()):
     check_shots([node(family, children=[*cuts, *columns])], solids)
 
 
-__all__ = ["Build", "ORANGE", "LILAC", "cutscene", "passenger", "beacon_prefab"]
+__all__ = ["Build", "ORANGE", "LILAC", "cutscene", "passenger"]
