@@ -476,8 +476,9 @@ def level6(e):
             prefab("BikeSport", "Bike", vec(0, -0.95, 0), colors={"Body": "#E0432F", "Nose": "#E0432F", "Trim": "#FFD27A"}),
             prefab("RiderRico", "Rider", vec(0, -0.6, -0.2)),
         ], (7, 3.2, 12), (-1.6, STAND - 0.95, 0), gun=True) | {"active": False},
+        # Out of the opening cut-scene: the opening's end brings the guard on.
         enemy("Guard", market.moved(-28, 0), bar_path("Level6", "Guard"), "#3D3D3D",
-              target="/Levels/Level6/Rider", sight=18, skin=2),
+              target="/Levels/Level6/Rider", sight=18, skin=2) | {"active": False},
         respawn_volume("RespawnMiddle", street(0, -100, -90)),
         arrest_zone(police),
         cutscene("Lvl6Cut1", market, [
@@ -677,7 +678,8 @@ def hud(levels):
             node("TruckPad", components=[{"kind": "ControlPad", "Target": "/Levels/Level8/Truck"}]),
             key_hint("WASD / ARROWS  move      F  fire      R  respawn      E  bike      C  car"),
         ]),
-        *vehicle_controls(),
+        # Getting into a car puts the guns away, and the walker with them.
+        *vehicle_controls(also_getting_in=[game("uigun")]),
         stuck_hints(),
         panel("ExitPanel", "#120A30E6", [label("Text", "Get off the bike to go in", 30, AMBER, Stretch=True)], active=False,
               Anchor=[0.5, 1], Offset=[0, -210], Size=[560, 64], Pivot=[0.5, 1]),
@@ -722,7 +724,7 @@ def get_on_glow():
         panel("Bright", "#FFE9C2", **frame), panel("Dim", "#F07A2E", **frame) | {"active": False}])
 
 
-def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKER):
+def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKER, also_getting_in=()):
     """
     The bike and car controls (one pad per vehicle: a pad drives one controller, and only the ridden bike or
     the driven car answers) and the four buttons. The get-out button comes before the get-in button, so C
@@ -742,7 +744,7 @@ def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKE
         get_on_glow(),
         side_button("CarExit", "GET OUT", [controller("CarExit")], "C", 1),
         side_button("BikeOut", "GET OFF", [tracker], "E", 0),
-        side_button("CarEnter", "GET IN", [controller("CarEnter")], "C", 1),
+        side_button("CarEnter", "GET IN", [controller("CarEnter"), *also_getting_in], "C", 1),
         side_button("BikeIn", "GET ON", [tracker], "E", 0),
     ]
 

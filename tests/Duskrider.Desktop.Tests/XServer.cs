@@ -36,7 +36,8 @@ public sealed class XServer : IDisposable
             started.OutputDataReceived += (_, _) => { };
             started.BeginErrorReadLine();
             started.BeginOutputReadLine();
-            if (WaitForSocket(number, started))
+            // Another run may have taken the same number at the same moment: the server is ours only if the lock names it.
+            if (WaitForSocket(number, started) && LockedBy(number, started.Id))
             {
                 xvfb = started;
                 Display = $":{number}";
@@ -79,6 +80,18 @@ public sealed class XServer : IDisposable
             return false;
         RemoveLeftovers(number);
         return true;
+    }
+
+    private static bool LockedBy(int number, int pid)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var holder) && holder == pid;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static bool Alive(int pid)

@@ -18,6 +18,9 @@ public sealed class BikeCamera : Component
 
     private long lastFrame = -1;
     private Transform? followed;
+    // Where the camera stands from the target, glided toward the view's place: gliding the offset rather than
+    // the world position keeps a speeding bike from leaving the camera behind.
+    private Vector3 offsetFromTarget;
 
     /// <summary>The bike followed.</summary>
     public Transform? Target { get; set; }
@@ -83,12 +86,18 @@ public sealed class BikeCamera : Component
             ? LookRotation(Rider.Position - position)
             : heading * turn;
 
-        if (!snap)
+        var wanted = position - Target.Position;
+        if (snap)
+        {
+            offsetFromTarget = wanted;
+        }
+        else
         {
             var share = 1f - MathF.Exp(-MathF.Max(Sharpness, 0f) * Time.DeltaTime);
-            position = Vector3.Lerp(Transform.Position, position, share);
+            offsetFromTarget = Vector3.Lerp(offsetFromTarget, wanted, share);
             rotation = Quaternion.Slerp(Transform.Rotation, rotation, share);
         }
+        position = Target.Position + offsetFromTarget;
         Transform.SetPositionAndRotation(ClearOf(position), rotation);
     }
 

@@ -13,7 +13,12 @@ internal sealed class VehicleMotion
     /// <summary>Share of the velocity lost per second once nobody drives: a switched-off vehicle rolls to a halt.</summary>
     private const float RestingDrag = 1.5f;
 
+    /// <summary>The highest edge a vehicle rides up (a kerb is 0.15 m), and how far above its floor it looks for one.</summary>
+    private const float StepHeight = 0.25f;
+    private const float StepProbeLow = 0.07f;
+
     private Rigidbody? body;
+    private BoxCollider? shape;
 
     /// <summary>Forward speed in metres per second; negative while reversing.</summary>
     public float Speed { get; private set; }
@@ -26,6 +31,7 @@ internal sealed class VehicleMotion
         MakeUpright(vehicle);
         if (body.Drag == 0f)
             body.Drag = RestingDrag;
+        shape = vehicle.GetComponent<BoxCollider>();
     }
 
     /// <summary>A vehicle that nobody rides yet must not tip over either; called before it ever runs.</summary>
@@ -44,9 +50,37 @@ internal sealed class VehicleMotion
         // Ground friction and drag take a little every step; only a large loss counts as being stopped.
         var actual = Vector3.Dot(body.Velocity, forward);
         if (MathF.Abs(Speed - actual) > MathF.Max(1f, 0.5f * MathF.Abs(Speed)))
-            Speed = actual;
+        {
+            // A low edge in the way (a kerb) is ridden up, as wheels do, instead of stopping the vehicle dead.
+            if (!StepUp(transform, MathF.Sign(Speed)))
+                Speed = actual;
+        }
         Speed = tuning.NextSpeed(Speed, throttle, brake, deltaTime);
         GroundMotion.Turn(transform, tuning.TurnDegrees(Speed, steer, deltaTime));
         GroundMotion.Drive(body, transform, GroundMotion.FlatForward(transform) * Speed, deltaTime);
+    }
+
+    /// <summary>
+    /// Lifts the vehicle onto what stopped it when that is a low edge: something just ahead (or behind, when
+    /// reversing) at the foot of its box and nothing a step higher. Casts only when the vehicle was stopped.
+    /// </summary>
+    private bool StepUp(Transform transform, float direction)
+    {
+        if (shape is null || direction == 0f)
+            return false;
+        var scale = Vector3.Abs(transform.LossyScale);
+        var half = shape.Size * scale * 0.5f;
+        var centre = transform.Position + Vector3.Transform(shape.Center * scale, transform.Rotation);
+        var ahead = GroundMotion.FlatForward(transform) * direction;
+        // From just inside the box's front: a ray that starts inside the edge it should find would miss it.
+        var foot = centre + ahead * (half.Z - 0.1f) - Vector3.UnitY * half.Y;
+        var reach = 0.45f;
+        var physics = transform.Owner.World!.Physics;
+        if (!physics.Raycast(foot + Vector3.UnitY * StepProbeLow, ahead, reach, PhysicsWorld.AllLayers, out _))
+            return false;
+        if (physics.Raycast(foot + Vector3.UnitY * (StepHeight + 0.05f), ahead, reach + 0.1f, PhysicsWorld.AllLayers, out _))
+            return false;
+        transform.Position += Vector3.UnitY * StepHeight + ahead * 0.1f;
+        return true;
     }
 }

@@ -54,7 +54,7 @@ public sealed class VehicleTriggerTests
     }
 
     [Fact]
-    public void Car_then_bike_the_bike_holds_the_record_so_get_in_does_nothing_and_get_on_rides_it()
+    public void Car_then_bike_the_bike_holds_the_record_so_get_in_starts_no_car_and_get_on_rides_it()
     {
         var play = AtTheChase();
         var bike = play.Get<MotorbikeController>(Bike);
@@ -66,7 +66,8 @@ public sealed class VehicleTriggerTests
 
         play.Press(CarEnter);
         play.Run(3.1f);
-        Assert.True(play.Shown(Player));
+        // No car to get into; the button's other binding, uigun, still puts the guns and the walker away.
+        Assert.False(play.Shown(Player));
         Assert.False(play.Game.DriverTransform.Owner.ActiveSelf);
         Assert.False(play.Get<CarController>(YourCar).Enabled);
 

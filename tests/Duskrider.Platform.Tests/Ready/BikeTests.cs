@@ -143,6 +143,41 @@ public sealed class BikeTests
     }
 
     [Theory]
+    [InlineData(0.15f, 0f, true)]
+    [InlineData(0.15f, 35f, true)]
+    [InlineData(1f, 0f, false)]
+    public void A_bike_rides_up_a_kerb_met_square_or_at_an_angle_but_a_wall_stops_it(float height, float angle, bool over)
+    {
+        var (world, bike) = VehicleTests.OnGround<MotorbikeController>(VehicleTests.BikeSize, (w, b) =>
+        {
+            b.ActiveControl = true;
+            // A pavement 10 m ahead, its edge square to the road or at an angle, as at a corner.
+            var slab = w.Box("Pavement", new Vector3(0, height / 2, 20), new Vector3(40, height, 20));
+            slab.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+        });
+        world.Input.Move = new Vector2(0, 1);
+        world.Steps(240);
+        Assert.Equal(over, bike.Transform.Position.Z > 13f);
+        Assert.Equal(1f, bike.Transform.Up.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_bike_camera_keeps_to_its_view_while_the_bike_speeds_up()
+    {
+        var (world, bike) = Bike();
+        var camera = BikeCameraFor(world, bike);
+        world.Steps(1);
+        world.Input.Move = new Vector2(0, 1);
+        for (var frame = 0; frame < 300; frame++)
+        {
+            world.Steps(1);
+            var view = bike.Transform.Position + new Vector3(0, 2, -5);
+            Assert.True(Vector3.Distance(view, camera.Transform.Position) < 0.25f, $"{Vector3.Distance(view, camera.Transform.Position):0.00} m behind its view at frame {frame}");
+        }
+        Assert.True(bike.Owner.GetComponent<Rigidbody>()!.Velocity.Length() > 10f, "the bike got going");
+    }
+
+    [Theory]
     // The pulled-in camera stops 0.3 m short of the wall's face, along its line to the bike.
     [InlineData(8, 8, 1.62f)]
     [InlineData(8, 0, 5f)]
