@@ -5,8 +5,8 @@ public sealed class StartProblemTests
 {
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
-    // Above the numbers the tests' own Xvfb takes (97 to 139), so nothing answers there.
-    [InlineData(":197", "DISPLAY is \":197\" but no X server answers there")]
+    // Far above the numbers that test runs and xvfb-run take, so no server of this machine answers there.
+    [InlineData(":997", "DISPLAY is \":997\" but no X server answers there")]
     public void Without_a_display_it_says_so_and_how_to_run_under_Xvfb_and_exits_with_its_own_code(string? display, string why)
     {
         using var game = new GameProcess(display);

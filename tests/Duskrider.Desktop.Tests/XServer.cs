@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace Duskrider.Desktop.Tests;
 
@@ -26,18 +27,18 @@ public sealed class XServer : IDisposable
         }
         for (var number = 97; number < 140 && Display is null; number++)
         {
-            if (!Free(number))
+            if (InUse(number))
                 continue;
             var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            // No reset when the last client goes: a game starting just then would find no display.
+            foreach (var argument in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp", "-noreset" })
                 start.ArgumentList.Add(argument);
             var started = Process.Start(start)!;
             started.ErrorDataReceived += (_, _) => { };
             started.OutputDataReceived += (_, _) => { };
             started.BeginErrorReadLine();
             started.BeginOutputReadLine();
-            // Another run may have taken the same number at the same moment: the server is ours only if the lock names it.
-            if (WaitForSocket(number, started) && LockedBy(number, started.Id))
+            if (WaitForServer(number, started))
             {
                 xvfb = started;
                 Display = $":{number}";
@@ -61,75 +62,78 @@ public sealed class XServer : IDisposable
     {
         if (xvfb is { HasExited: false })
         {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            // Asked to stop, Xvfb takes its lock file and socket with it; killed, it leaves them behind, and
+            // every run would use up a display number for good.
+            Stop(xvfb);
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit(5000);
+            }
         }
-        // Killed, it leaves its lock and socket behind: take them, so the number is free for the next run.
-        if (Display is { } display && xvfb is not null)
-            RemoveLeftovers(int.Parse(display.TrimStart(':'), System.Globalization.CultureInfo.InvariantCulture));
         xvfb?.Dispose();
     }
 
-    /// <summary>No server holds the number: no lock, or a lock whose process is gone (then its leftovers are cleared).</summary>
-    private static bool Free(int number)
+    private static void Stop(Process server)
     {
-        var lockFile = $"/tmp/.X{number}-lock";
-        if (!File.Exists(lockFile))
-            return !File.Exists($"/tmp/.X11-unix/X{number}");
-        if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Alive(pid))
-            return false;
-        RemoveLeftovers(number);
-        return true;
+        if (Tools.Find("kill") is not { } kill)
+            return;
+        var start = new ProcessStartInfo(kill) { UseShellExecute = false };
+        start.ArgumentList.Add("-TERM");
+        start.ArgumentList.Add(server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        using var stop = Process.Start(start);
+        stop?.WaitForExit(5000);
     }
 
-    private static bool LockedBy(int number, int pid)
+    /// <summary>A display number is taken while the server named in its lock file runs; a killed server's lock is stale.</summary>
+    private static bool InUse(int number)
+    {
+        var owner = LockOwner(number);
+        if (owner is null)
+            return File.Exists($"/tmp/.X{number}-lock");
+        return Directory.Exists($"/proc/{owner}");
+    }
+
+    private static bool Answers(string socketPath)
+    {
+        if (!File.Exists(socketPath))
+            return false;
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static int? LockOwner(int number)
     {
         try
         {
-            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var holder) && holder == pid;
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var pid) ? pid : null;
         }
         catch (IOException)
         {
-            return false;
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
-    private static bool Alive(int pid)
-    {
-        try
-        {
-            using var process = Process.GetProcessById(pid);
-            return !process.HasExited;
-        }
-        catch (ArgumentException)
-        {
-            return false;
-        }
-    }
-
-    private static void RemoveLeftovers(int number)
-    {
-        foreach (var path in new[] { $"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}" })
-        {
-            try
-            {
-                File.Delete(path);
-            }
-            catch (IOException)
-            {
-            }
-            catch (UnauthorizedAccessException)
-            {
-            }
-        }
-    }
-
-    private static bool WaitForSocket(int number, Process started)
+    // A stale socket may still lie there from a killed server: ours is up once its own lock names it and its
+    // socket takes a connection.
+    private static bool WaitForServer(int number, Process started)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(10))
         {
-            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+            if (LockOwner(number) == started.Id && Answers($"/tmp/.X11-unix/X{number}"))
                 return true;
             if (started.HasExited)
                 return false;

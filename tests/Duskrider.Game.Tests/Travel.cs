@@ -14,8 +14,12 @@ internal static class Travel
     private const float FullSteerDegrees = 25f;
     private const float CornerSpeed = 7f;
 
-    /// <summary>Walks, rides or drives <paramref name="mover"/> through the points; the last one is reached within <paramref name="within"/> metres.</summary>
-    public static void Along(HeadlessHost host, string mover, IReadOnlyList<Vector3> route, float within = 1f, float limit = 120f)
+    /// <summary>
+    /// Walks, rides or drives <paramref name="mover"/> through the points; the last one is reached within
+    /// <paramref name="within"/> metres. With <paramref name="until"/>, the journey ends on the frame that it
+    /// holds (a story point took over), wherever the mover is, and without waiting for it to stand.
+    /// </summary>
+    public static void Along(HeadlessHost host, string mover, IReadOnlyList<Vector3> route, float within = 1f, float limit = 120f, Func<bool>? until = null)
     {
         var input = host.World.Input;
         var body = host.Find(mover).Transform;
@@ -29,6 +33,8 @@ internal static class Travel
                 var arrive = final ? within : 3.5f;
                 while (true)
                 {
+                    if (until?.Invoke() == true)
+                        return;
                     var here = body.Position;
                     var to = Flat(route[i] - here);
                     var distance = to.Length();
@@ -55,12 +61,45 @@ internal static class Travel
             input.Move = Vector2.Zero;
             input.SetHeld(ControlInput.Brake, false);
         }
+        if (until is not null)
+        {
+            if (!until())
+                throw new InvalidOperationException($"{mover} got to the end of its route, {route[^1]}, and nothing took over.");
+            return;
+        }
         // Let go and come to a stand before whatever comes next.
         host.Run(0.5f);
     }
 
     public static void Along(HeadlessHost host, string mover, params (float X, float Z)[] route) =>
         Along(host, mover, [.. route.Select(p => new Vector3(p.X, 0f, p.Z))]);
+
+    /// <summary>
+    /// Turns <paramref name="mover"/> on the spot with the sideways axis until it faces <paramref name="target"/>
+    /// within <paramref name="within"/> degrees, as a player lines up a shot.
+    /// </summary>
+    public static void Face(HeadlessHost host, string mover, Vector3 target, float within = 3f)
+    {
+        var input = host.World.Input;
+        var body = host.Find(mover).Transform;
+        try
+        {
+            for (var frames = 0; ; frames++)
+            {
+                var angle = SignedAngle(Flat(body.Forward), Flat(target - body.Position));
+                if (MathF.Abs(angle) <= within)
+                    return;
+                if (frames > 5 * 60)
+                    throw new TimeoutException($"{mover} at {body.Position} did not turn to face {target} in 5 s; it is {angle:0} degrees off.");
+                input.Move = new Vector2(Math.Clamp(angle / FullSteerDegrees, -1f, 1f), 0f);
+                host.Step();
+            }
+        }
+        finally
+        {
+            input.Move = Vector2.Zero;
+        }
+    }
 
     internal static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 

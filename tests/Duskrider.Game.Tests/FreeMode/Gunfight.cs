@@ -9,7 +9,6 @@ internal static class Gunfight
     public const string Fire = "/Canvas/HUD/Controls/Fire";
 
     private const float AimedDegrees = 3f;
-    private const float FullTurnDegrees = 25f;
 
     /// <summary>Faces the nearest of the enemies still standing and fires until every one of them is down.</summary>
     public static void ShootDown(FreePlay play, params string[] enemies)
@@ -27,25 +26,5 @@ internal static class Gunfight
     }
 
     /// <summary>Turns the walker on the spot with its own controls until it looks at the point.</summary>
-    public static void Face(FreePlay play, Vector3 point)
-    {
-        var input = play.Host.World.Input;
-        var walker = play.Find(FreePlay.Player).Transform;
-        try
-        {
-            for (var frame = 0; frame < 600; frame++)
-            {
-                var angle = Travel.SignedAngle(Travel.Flat(walker.Forward), Travel.Flat(point - walker.Position));
-                if (MathF.Abs(angle) < AimedDegrees)
-                    return;
-                input.Move = new Vector2(Math.Clamp(angle / FullTurnDegrees, -1f, 1f), 0f);
-                play.Step();
-            }
-            Assert.Fail($"the walker did not come round to face {point}");
-        }
-        finally
-        {
-            input.Move = Vector2.Zero;
-        }
-    }
+    public static void Face(FreePlay play, Vector3 point) => Travel.Face(play.Host, FreePlay.Player, point, AimedDegrees);
 }

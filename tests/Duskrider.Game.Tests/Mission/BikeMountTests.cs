@@ -8,9 +8,6 @@ namespace Duskrider.Game.Tests.Mission;
 
 public sealed class BikeMountTests
 {
-    public const string BikeIn = "/Canvas/HUD/BikeIn";
-    public const string BikeOut = "/Canvas/HUD/BikeOut";
-    public const string BikeControls = "/Canvas/HUD/BikeControls";
     public const string BikeCam = "/BikeCam";
     public const string PlayerCam = "/Player/Camera";
 

@@ -8,7 +8,7 @@ using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game.Tests.Mission;
 
-/// <summary>The mission scene at a stored level, played as a player would: presses, places and waits.</summary>
+/// <summary>The mission scene at a stored level, played as a player would: presses, travel and waits.</summary>
 internal sealed class MissionPlay
 {
     public const string Player = "/Player";
@@ -26,6 +26,9 @@ internal sealed class MissionPlay
     public const string Loading = "/Canvas/LoadingPanal";
     public const string Rider = "/Levels/Level6/Rider";
     public const string Truck = "/Levels/Level8/Truck";
+    public const string BikeIn = "/Canvas/HUD/BikeIn";
+    public const string BikeOut = "/Canvas/HUD/BikeOut";
+    public const string BikeControls = "/Canvas/HUD/BikeControls";
 
     private MissionPlay(HeadlessHost host, MemoryKeyValueStore store)
     {
@@ -46,6 +49,9 @@ internal sealed class MissionPlay
     public string Clock => Host.Get<TextLabel>("/Canvas/HUD/Clock/Time").Text;
 
     public float Volume => Host.World.Audio.Volume;
+
+    /// <summary>The bike the level set out for the player.</summary>
+    public string Bike => Game.vehicle.Path;
 
     public IReadOnlyList<string> AdCalls => Host.RecordingAds.Calls;
 
@@ -82,13 +88,49 @@ internal sealed class MissionPlay
 
     public void Run(float seconds) => Host.Run(seconds);
 
-    /// <summary>Moves a player (walking, or what stands in for it) into a trigger beside its centre.</summary>
+    /// <summary>Puts a player (walking, or what stands in for it) into a trigger beside its centre, for checks of the trigger alone.</summary>
     public void Reach(string target, string who = Player)
     {
         var height = Host.Find(who).Transform.Position.Y;
         var at = Host.Find(target).Transform.Position + new Vector3(1.5f, 0f, 0f);
         Host.Place(who, at with { Y = height });
         Host.Step(3);
+    }
+
+    /// <summary>Steers a player (walking, or what stands in for it) along the streets through the points.</summary>
+    public void Go(string who, params (float X, float Z)[] route) => Travel.Along(Host, who, route);
+
+    public void Walk(params (float X, float Z)[] route) => Go(Player, route);
+
+    /// <summary>
+    /// Steers a player along the streets, by way of <paramref name="via"/>, to a story point's centre, and stops
+    /// on the frame the point takes its turn: a cut-scene or the completion takes the HUD away, an objective
+    /// comes up, or the point goes. A point it cannot get to fails the journey.
+    /// </summary>
+    public void Into(string point, string who, params (float X, float Z)[] via)
+    {
+        var centre = Host.Find(point).Transform.Position;
+        Travel.Along(Host, who, [.. via.Select(p => new Vector3(p.X, 0f, p.Z)), centre with { Y = 0f }],
+            until: () => Gone(point) || !Shown(point) || !Shown(Hud) || Shown(Objective) || Shown(Complete));
+        // A cut-scene's camera takes the view from its first frame.
+        Host.Step(2);
+    }
+
+    public void WalkInto(string point, params (float X, float Z)[] via) => Into(point, Player, via);
+
+    /// <summary>Walks up to the level's bike until GET ON comes up.</summary>
+    public void WalkToBike()
+    {
+        var side = Host.Find(Bike + "/Trigger").Transform.Position;
+        Travel.Along(Host, Player, [side with { Y = 0f }], until: () => Shown(BikeIn));
+    }
+
+    /// <summary>GET ON at the bike the walker stands at, a ride along the streets, and GET OFF where it comes to a stand.</summary>
+    public void Ride(params (float X, float Z)[] route)
+    {
+        Press(BikeIn);
+        Go(Bike, route);
+        Press(BikeOut);
     }
 
     /// <summary>Game seconds until the condition holds.</summary>
@@ -121,24 +163,21 @@ internal sealed class MissionPlay
     }
 
     /// <summary>
-    /// Stands the shooter a few metres in front of the enemy, facing it, and presses FIRE until its health is
-    /// down to <paramref name="health"/>; then one more frame, so the win check has seen the bar.
+    /// Shoots an enemy as a player does from where the shooter stands: turns to face it with the controls and
+    /// presses FIRE until its health is down to <paramref name="health"/>; then one more frame, so the win check
+    /// has seen the bar.
     /// </summary>
     public void ShootDown(string enemy, string shooter = Player, float health = 0f)
     {
         var target = Get<Enemy>(enemy);
-        var spot = target.Transform.Position + (target.Transform.Forward with { Y = 0 }) * 5f;
         var gunman = Host.Find(shooter).Transform;
-        gunman.Position = spot with { Y = gunman.Position.Y };
-        var toward = target.Transform.Position - spot;
-        gunman.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(toward.X, toward.Z));
-        Host.Step();
         for (var shots = 1; ; shots++)
         {
+            Travel.Face(Host, shooter, target.Transform.Position);
             Press(Fire);
             if (target.Health <= health)
                 break;
-            Assert.True(shots < 10, $"{enemy} still has {target.Health} health after {shots} shots");
+            Assert.True(shots < 10, $"{enemy} still has {target.Health} health after {shots} shots from {gunman.Position}, {Vector3.Distance(gunman.Position, target.Transform.Position):0.0} m away");
             Host.Run(0.35f);
         }
         Host.Step();

@@ -6,8 +6,8 @@ using static Duskrider.Game.Tests.Mission.MissionPlay;
 namespace Duskrider.Game.Tests.Mission;
 
 /// <summary>
-/// How a player gets through each level: from the first objective to the complete panel, checking on the way
-/// what the objectives, cut-scenes and story points show.
+/// How a player gets through each level: from the first objective to the complete panel, on foot, by bike or at
+/// the wheel along the streets, checking on the way what the objectives, cut-scenes and story points show.
 /// </summary>
 internal static class Walkthroughs
 {
@@ -58,39 +58,48 @@ internal static class Walkthroughs
     private static void MoneyBag(MissionPlay play)
     {
         Read(play, "Meet the boss at the gang hideout");
-        play.Reach("/Levels/Level1/Point1");
+        play.WalkInto("/Levels/Level1/Point1", (-150, -110));
         play.WatchCutScene("/Levels/Level1/Lvl1Cut1", 8);
         Assert.False(play.Shown("/Levels/Level1/Point1"));
         Assert.True(play.Shown("/Levels/Level1/Point2"));
         Read(play, "Go and get the money bag from enemy");
-        play.Reach("/Levels/Level1/Point2");
+        // The walker is left without its controls, at the bike that waits here. The bike is parked close enough
+        // to the warehouse for the walker to be at it again after the next cut-scene, which leaves it the same way.
+        play.Ride((-150, -138), (-150, -146), (-135, -150), (-82, -150));
+        play.WalkInto("/Levels/Level1/Point2");
         Assert.False(play.Shown("/Levels/Level1/MoneyThief"));
         play.WatchCutScene("/Levels/Level1/Lvl1Cut2", 8);
         Assert.True(play.Shown("/Levels/Level1/MoneyThief"));
         Assert.True(play.Gone("/Levels/Level1/Point2"));
         Read(play, "Kill the enemy and take the money bags");
-        play.Kill("/Levels/Level1/MoneyThief");
+        OnFootAgain(play);
+        play.ShootDown("/Levels/Level1/MoneyThief");
         WinLater(play);
     }
 
     private static void Mayor(MissionPlay play)
     {
         Read(play, "Meet your informant at the park");
-        play.Reach("/Levels/Level2/Point1");
+        play.WalkInto("/Levels/Level2/Point1", (0, -3));
         Assert.False(play.Shown("/Levels/Level2/Mayor"));
         play.WatchCutScene("/Levels/Level2/Lvl2Cut1", 12);
         Assert.True(play.Shown("/Levels/Level2/Mayor"));
         Assert.True(play.Shown("/Levels/Level2/MayorBeacon"));
         Assert.False(play.Shown("/Levels/Level2/Point2"));
         Read(play, "Kill the mayor and take his money to home");
-        play.Kill("/Levels/Level2/Mayor");
+        // Up the avenue to his house, round the corner heading west for the way home after.
+        play.Ride((14, -1), (3, 8), (3, 138), (-6, 150), (-14, 150));
+        play.Walk((10, 151));
+        play.ShootDown("/Levels/Level2/Mayor");
         // The enemy down, the beacon gives way to the way home.
         play.Run(1.9f);
         Assert.False(play.Shown("/Levels/Level2/Point2"));
         play.Run(0.15f);
         Assert.False(play.Shown("/Levels/Level2/MayorBeacon"));
         Assert.True(play.Shown("/Levels/Level2/Point2"));
-        play.Reach("/Levels/Level2/Point2");
+        play.WalkToBike();
+        play.Ride((-46, 150), (-53, 140), (-52, 53), (-113, 51));
+        play.WalkInto("/Levels/Level2/Point2");
         CompletedAtContact(play, "/Levels/Level2/Point2", hudHidden: true);
     }
 
@@ -98,10 +107,12 @@ internal static class Walkthroughs
     {
         WatchOpening(play, "/Levels/Level3/Lvl3Cut1", 8);
         Read(play, "Go to the mayor's house");
-        play.Reach("/Levels/Level3/Point1");
+        play.WalkInto("/Levels/Level3/Point1", (1, 146));
         play.WatchCutScene("/Levels/Level3/Lvl3Cut2", 12);
         Read(play, "Take the Mayor daughter to your warehouse");
-        play.Reach("/Levels/Level3/Point2");
+        // Across the city by the bike that waits at the house: down the middle avenue to the docks.
+        play.Ride((12, 150), (3, 144), (3, -140), (-8, -150), (-66, -150));
+        play.WalkInto("/Levels/Level3/Point2");
         FinishedAfterCutScene(play, "Level3", "Lvl3Cut3", 13);
     }
 
@@ -109,14 +120,14 @@ internal static class Walkthroughs
     {
         WatchOpening(play, "/Levels/Level4/Lvl4Cut1", 15);
         Read(play, "Take the package to the mansion");
-        play.Reach("/Levels/Level4/Point2");
+        play.WalkInto("/Levels/Level4/Point2", (97, 101));
         CompletedAtContact(play, "/Levels/Level4/Point2", hudHidden: true);
     }
 
     private static void BankRobbers(MissionPlay play)
     {
         Read(play, "Stop the two robbers at the bank");
-        play.Reach("/Levels/Level5/Point2");
+        play.WalkInto("/Levels/Level5/Point2", (-49, -2));
         play.WatchCutScene("/Levels/Level5/Lvl5Cut1", 6);
         // Back in control with no completion: the two robbers decide the level.
         Assert.True(play.Shown(Controls));
@@ -133,16 +144,18 @@ internal static class Walkthroughs
         Assert.True(play.Shown(Rider));
         Assert.True(play.Shown("/Levels/Level6/Guard"));
         Read(play, "Steal the new bike at the market");
-        play.Reach("/Levels/Level6/Point1");
+        play.WalkInto("/Levels/Level6/Point1", (99, -99));
         // No cut-scene: the walker is gone and the player rides the stolen bike from here.
         Assert.False(play.Shown(Player));
         Assert.True(play.Shown(Hud));
         Read(play, "Kill the persons & go sold the bike");
+        // Along the far side of the street: the market's point, still on, would bring the objective up again.
+        play.Go(Rider, (79, -97), (68, -97));
         play.ShootDown("/Levels/Level6/Guard", Rider);
         play.Run(2.05f);
         Assert.False(play.Shown("/Levels/Level6/Point1"));
         Assert.True(play.Shown("/Levels/Level6/Point2"));
-        play.Reach("/Levels/Level6/Point2", Rider);
+        play.Into("/Levels/Level6/Point2", Rider, (-147, -97), (-150, -112));
         FinishedAfterCutScene(play, "Level6", "Lvl6Cut2", 8);
     }
 
@@ -150,12 +163,15 @@ internal static class Walkthroughs
     {
         WatchOpening(play, "/Levels/Level7/Lvl7Cut1", 12);
         Read(play, "Meet the dock boss at the harbour");
-        play.Reach("/Levels/Level7/Point2");
+        play.WalkInto("/Levels/Level7/Point2", (-149, -148));
         play.WatchCutScene("/Levels/Level7/Lvl7Cut2", 6);
         Assert.True(play.Gone("/Levels/Level7/Point2"));
         Read(play, "Kill the opposite gang member");
-        // On-foot controls stay off after this point until the next bike ride, so aiming is not the point here.
-        BothDown(play, "/Levels/Level7/GunmanWest", "/Levels/Level7/GunmanEast", play.Kill);
+        // The on-foot controls stay off after this point until the next bike ride: the bike waits here, and the
+        // gunmen are across the docks at the market.
+        play.Ride((-110, -150), (40, -150), (50, -140), (50, -112));
+        play.Walk((52, -101));
+        BothDown(play, "/Levels/Level7/GunmanWest", "/Levels/Level7/GunmanEast", enemy => play.ShootDown(enemy));
     }
 
     private static void Cargo(MissionPlay play)
@@ -170,7 +186,7 @@ internal static class Walkthroughs
         play.Run(1);
         play.Host.World.Input.Move = default;
         Assert.True(System.Numerics.Vector3.Distance(start, play.Host.Find(Truck).Transform.Position) > 5f, "the truck drives");
-        play.Reach("/Levels/Level8/Point2", Truck);
+        play.Into("/Levels/Level8/Point2", Truck, (-97, -100), (-100, -146));
         Assert.False(play.Shown("/Levels/Level8/CargoCars"));
         FinishedAfterCutScene(play, "Level8", "Lvl8Cut1", 15);
         Assert.False(play.Shown("/Levels/Level8/CargoCars"));
@@ -185,22 +201,36 @@ internal static class Walkthroughs
         Read(play, "Get your car back and drive it home");
 
         // Walk up to the driver's door, get in, and 3 s later the car is yours and the police are after it.
-        StandAtDriverDoor(play, YourCar);
+        WalkToDriverDoor(play, YourCar, (2, -55));
         GetIn(play);
         var police = play.Get<AiCarController>(Policecar);
         Assert.True(police.Enabled);
         Assert.Equal("Player", play.Host.Find(YourCar).Tag);
         var start = play.Host.Find(YourCar).Transform.Position;
         var policeStart = police.Transform.Position;
-        play.Host.World.Input.Move = new(0, 1);
-        play.Run(1.5f);
-        play.Host.World.Input.Move = default;
+        // Out of the car park onto the street, then home across the city.
+        play.Go(YourCar, (14.5f, -51));
         Assert.True(Vector3.Distance(start, play.Host.Find(YourCar).Transform.Position) > 5f, "the car drives");
         Assert.True(Vector3.Distance(policeStart, police.Transform.Position) > 2f, "the police car gives chase");
+        play.Into("/Levels/Level9/Point2", YourCar, (3, -42), (3, 40), (-10, 53));
+        CompletedAtContact(play, "/Levels/Level9/Point2", hudHidden: false, () =>
+        {
+            // Back out of its place and drive through it again.
+            var input = play.Host.World.Input;
+            var point = play.Host.Find("/Levels/Level9/Point2").Transform.Position;
+            var car = play.Host.Find(YourCar).Transform;
+            input.Move = new(0, -1);
+            play.Host.RunUntil(() => Vector3.Distance(car.Position, point) > 9f, 5, "the car backing out");
+            input.Move = default;
+            play.Go(YourCar, (point.X - 15, point.Z));
+        });
+    }
 
-        // Home is across the city: the rest of the drive is a placement, then into the second story point.
-        DriveInto(play, YourCar, "/Levels/Level9/Point2");
-        CompletedAtContact(play, "/Levels/Level9/Point2", hudHidden: false);
+    /// <summary>Walks up to a car's driver door, by way of <paramref name="via"/>, until the get-in button comes up.</summary>
+    public static void WalkToDriverDoor(MissionPlay play, string car, params (float X, float Z)[] via)
+    {
+        var seat = play.Host.Find(car + "/Seat").Transform.Position;
+        Travel.Along(play.Host, Player, [.. via.Select(p => new Vector3(p.X, 0f, p.Z)), seat with { Y = 0f }], until: () => play.Shown(CarEnter));
     }
 
     /// <summary>Stands the walker at a car's driver door, in its "CAR" and "Door" triggers: the get-in button comes up.</summary>
@@ -251,7 +281,7 @@ internal static class Walkthroughs
         WatchOpening(play, "/Levels/Level10/Lvl10Cut1", 6);
         Assert.True(play.Shown("/Levels/Level10/MayorSon"));
         Read(play, "Face the mayor's son at his house");
-        play.Reach("/Levels/Level10/Point2");
+        play.WalkInto("/Levels/Level10/Point2", (49, 147));
         Assert.True(play.Gone("/Levels/Level10/Point2"));
         Read(play, "Kill the mayor son");
         // The closing cut-scene starts as soon as his bar is at 10 or less, before he is down.
@@ -292,14 +322,24 @@ internal static class Walkthroughs
         Assert.InRange(seconds, 1.95, 2.001);
     }
 
-    private static void CompletedAtContact(MissionPlay play, string point, bool hudHidden)
+    /// <summary>
+    /// The completion at the point's contact; the point is off, so coming through its place <paramref name="again"/>
+    /// completes nothing more. With the HUD away the walker has no controls to go anywhere.
+    /// </summary>
+    private static void CompletedAtContact(MissionPlay play, string point, bool hudHidden, Action? again = null)
     {
         Assert.True(play.Shown(Complete));
         Assert.Equal(hudHidden, !play.Shown(Hud));
         Assert.False(play.Gone(point));
         Assert.False(play.Shown(point));
-        // The point is off, so walking through its place again completes nothing more.
-        play.Reach(point);
+        again?.Invoke();
         Assert.Equal(50, play.Coins);
+    }
+
+    /// <summary>After a cut-scene that leaves the walker without its controls, at the bike: on and off gives them back.</summary>
+    private static void OnFootAgain(MissionPlay play)
+    {
+        play.Press(BikeIn);
+        play.Press(BikeOut);
     }
 }
