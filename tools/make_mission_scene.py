@@ -712,7 +712,8 @@ def stuck_hints():
 
     hints = [hint_while("GetOn", "E  get on the bike", ["/Canvas/HUD/BikeIn"], []),
              hint_while("GetIn", "C  get in the car", ["/Canvas/HUD/CarEnter"], ["/Canvas/HUD/BikeIn"]),
-             hint_while("Respawn", "R  back to the last checkpoint", [], ["/Canvas/HUD/BikeIn", "/Canvas/HUD/CarEnter"])]
+             # Away from the bike, nothing moves the walker until the level starts again.
+             hint_while("Restart", "ESC  pause, then RESTART the level", [], ["/Canvas/HUD/BikeIn", "/Canvas/HUD/CarEnter"])]
     glow = {"kind": "ShowWhile", "Shown": "/Canvas/HUD/GetOnGlow", "AllOn": [PLAYER, "/Canvas/HUD/BikeIn"], "AllOff": ["/Canvas/HUD/Controls"]}
     return node("Stuck", components=[c for _, c in hints] + [glow], children=[h for h, _ in hints])
 

@@ -24,7 +24,7 @@ public sealed class KeyHintTests
         Assert.True(play.Shown(GetOn));
         Assert.Equal("E  get on the bike", play.Get<Platform.Widgets.TextLabel>(GetOn + "/Text").Text);
         Assert.True(play.Shown(Glow));
-        Assert.False(play.Shown("/Canvas/HUD/Stuck/Respawn"));
+        Assert.False(play.Shown("/Canvas/HUD/Stuck/Restart"));
 
         play.Press("/Canvas/HUD/BikeIn");
         play.Host.Step();
