@@ -30,6 +30,8 @@ TRACKER = (PLAYER, "PLAYERCARENTER", "CarEnterExit_Callback")
 POLICE_CAR = "/Police/PolicePlayerCar"
 LANE = 3.0  # a lane's middle from the road's centre line
 PARKED = 4.3  # a parked vehicle's middle from the road's centre line, against the kerb
+BANK_FLOOR = 1.05  # the bank's floor, level with the top of its steps
+BANK_DOORWAY = 20.0  # from the bank's entrance on the street to just inside its doorway
 
 
 def game(method):
@@ -149,6 +151,13 @@ def alarm(places):
         node("Blue", active=False, children=[shape("Lamp", "Box", (7, 0, 0), (3.2, 1.1, 0.5), "#2E6BFF"),
                                              shape("Glow", "Sphere", (7, 0, 0.6), (2.4, 2.4, 0.6), "#7AA5FF")]),
     ])
+
+
+def alarm_zone(places):
+    """Just inside the bank's doorway, so whoever walks in sets the alarm off; the steps outside stay quiet."""
+    doorway = places["Bank"].moved(forward=-BANK_DOORWAY)
+    return node("AlarmZone", doorway.at(up=BANK_FLOOR + 1.5), doorway.rotation(), components=[
+        trigger((4.4, 3, 2)), {"kind": "AlertOn"}])
 
 
 # ---------------------------------------------------------------- cameras
@@ -273,8 +282,7 @@ def scene():
         *race_opponent(),
         police(places),
         alarm(places),
-        node("AlarmZone", places["Bank"].moved(forward=-13.5).at(up=1.5), places["Bank"].rotation(), components=[
-            trigger((10, 3, 3)), {"kind": "AlertOn"}]),
+        alarm_zone(places),
         *missions.objects,
         canvas(missions.prompts),
     ]

@@ -64,7 +64,8 @@ internal static class Travel
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
-    private static float SignedAngle(Vector3 from, Vector3 to)
+    /// <summary>Degrees from one ground direction to another, positive to the right.</summary>
+    internal static float SignedAngle(Vector3 from, Vector3 to)
     {
         var cross = from.Z * to.X - from.X * to.Z;
         var dot = from.X * to.X + from.Z * to.Z;

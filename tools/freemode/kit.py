@@ -1,9 +1,12 @@
 """What the mission modules build with: the places of the markers, the markers with their prompts and beacons,
 the scene parts the missions add and the controller fields they fill."""
 
+import math
+
 from make_mission_scene import (
     AMBER, CREAM, LILAC, ORANGE, Frame, button, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
 )
+from make_mission_scene import check_shots, city_solids
 
 GROUPS = 9
 MISSIONS = "/Missions"
@@ -196,3 +199,23 @@ def passenger(name, frame, torso, skin=0, hair="#2A1A12"):
 
 
 __all__ = ["Build", "ORANGE", "LILAC", "cutscene", "passenger", "beacon_prefab"]
+
+
+# ---------------------------------------------------------------- shots of places away from a marker
+
+
+def in_frame(frame, point):
+    """A world point (x, y, z) in a frame's own axes (right, up, forward), for a shot of a place away from the frame."""
+    x, y, z = point
+    t = math.radians(frame.yaw)
+    dx, dz = x - frame.x, z - frame.z
+    return (round(dx * math.cos(t) - dz * math.sin(t), 2), y, round(dx * math.sin(t) + dz * math.cos(t), 2))
+
+
+def check_cuts(name, cuts, markers):
+    """
+    Stops with the culprit if a camera of these cut-scenes stands in a wall, or a wall, a figure or the column
+    of one of these markers (frames) stands right in front of it.
+    """
+    columns = [node(f"Marker{i}Beacon", frame.at()) for i, frame in enumerate(markers)]
+    check_shots([node(name, children=[*cuts, *columns])], city_solids())
