@@ -5,7 +5,7 @@ using static Duskrider.Game.Tests.FreeMode.MissionRun;
 
 namespace Duskrider.Game.Tests.FreeMode;
 
-/// <summary>The start markers of missions 9 to 12, whose cut-scene plays at the contact and whose prompt follows it.</summary>
+/// <summary>The start markers of missions 9 to 12 and 14, whose cut-scene plays at the contact and whose prompt follows it.</summary>
 public sealed class ArrivalMarkerTests
 {
     private const string Bike = "/Bikes/Bike0";
@@ -17,6 +17,7 @@ public sealed class ArrivalMarkerTests
         { 9, 3, 3, "/Missions/Groups/Group3/Lvl9Enemy", [2, -3, 64, -3], [64, -3] },
         { 10, 4, 3, "/Missions/Groups/Group4/Lvl10Enemy", [1, -20, 1, -53, -114, -53], [-112, -53] },
         { 12, 6, 3, "/Missions/Groups/Group6/Lvl12Enemy", [3, -3, 3, 90, 8, 103, 112, 103, 116, 97, 117, 97], [117, 97] },
+        { 14, 8, 6, "/Missions/Groups/Group8/Lvl14Car", [3, -3, 3, 90, 8, 97, 14, 97], [14, 97] },
     };
 
     [Theory]
@@ -52,6 +53,7 @@ public sealed class ArrivalMarkerTests
     {
         { 9, 3, 3, "/Missions/Groups/Group3/Lvl9Enemy", [4.3f, -10, 12, -3, 64, -3] },
         { 11, 5, 6, null, [4.3f, -8, -5, -3, -96, -3, -103, -10, -103, -14] },
+        { 14, 8, 6, "/Missions/Groups/Group8/Lvl14Car", [4.3f, -10, 4, 86, 9, 97, 14, 97] },
     };
 
     [Theory]
