@@ -355,9 +355,9 @@ def bank(rng):
         box("Lintel", 0, floor + door_height, front - wall / 2, door, inner - door_height, wall, STONE, solid=True),
         box("Ceiling", 0, top - 0.6, -6, 2 * side - 2 * wall, 0.6, front - back - 2 * wall, "#E6DCC8"),
         box("Cornice", 0, top, -6, 31, 1.2, 21, "#A38F76"),
-        # The door leaves stand open against the inside of the front wall.
-        box("DoorWest", -door / 2 + 0.05, floor, front - wall - 1, 0.1, door_height - 0.2, 2, DOOR),
-        box("DoorEast", door / 2 - 0.05, floor, front - wall - 1, 0.1, door_height - 0.2, 2, DOOR),
+        # The door leaves stand folded back flat against the inside of the front wall.
+        box("DoorWest", -door / 2 - 1, floor, front - wall - 0.06, 2, door_height - 0.2, 0.1, DOOR),
+        box("DoorEast", door / 2 + 1, floor, front - wall - 0.06, 2, door_height - 0.2, 0.1, DOOR),
         box("LightsWest", -10.5, KERB + 7, front + 0.04, 7, 1.2, 0.06, WARM),
         box("LightsEast", 10.5, KERB + 7, front + 0.04, 7, 1.2, 0.06, WARM),
         box("Entablature", 0, KERB + 10.9, 5.6, 24, 1.5, 4, "#A38F76"),

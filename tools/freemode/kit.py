@@ -6,7 +6,7 @@ import math
 from make_mission_scene import (
     AMBER, CREAM, LILAC, ORANGE, Frame, button, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
 )
-from make_mission_scene import check_shots, city_solids
+from make_mission_scene import camera_poses, check_shots, city_solids
 
 GROUPS = 9
 MISSIONS = "/Missions"
@@ -212,10 +212,38 @@ def in_frame(frame, point):
     return (round(dx * math.cos(t) - dz * math.sin(t), 2), y, round(dx * math.sin(t) + dz * math.cos(t), 2))
 
 
+COLUMN_SIGHT = 12.0  # how far along a cut-scene camera's view a marker's column must not stand
+
+
 def check_cuts(name, cuts, markers):
     """
-    Stops with the culprit if a camera of these cut-scenes stands in a wall, or a wall, a figure or the column
-    of one of these markers (frames) stands right in front of it.
+    Stops with the culprit if a camera of these cut-scenes stands in a wall, if a wall or a figure stands right
+    in front of it, or if the column of one of these markers (frames) stands in its view.
     """
-    columns = [node(f"Marker{i}Beacon", frame.at()) for i, frame in enumerate(markers)]
-    check_shots([node(name, children=[*cuts, *columns])], city_solids())
+    check_shots([node(name, children=cuts)], city_solids())
+    radius = 0.6 + 0.3  # the column's, and a margin
+    problems = []
+    for cut in cuts:
+        frame = Frame(cut["position"][0], cut["position"][2], cut["rotation"][1])
+        path = next(c for c in cut["components"] if c["kind"] == "CutScenePlayer")["Path"]
+        for time, cam, forward in camera_poses(frame, path):
+            for column in markers:
+                # The middle of the picture, not only its centre line: the column is broad and tall.
+                for view in (turned(forward, degrees) for degrees in (-20, 0, 20)):
+                    ahead = next((d / 4 for d in range(int(COLUMN_SIGHT * 4)) if blocks(column, cam, view, d / 4, radius)), None)
+                    if ahead is not None:
+                        problems.append(f"{name}/{cut['name']} at {time:.2f} s: the marker column at {column.at()} stands {ahead} m in its view")
+                        break
+    if problems:
+        raise SystemExit("freemode: " + "; ".join(problems[:5]))
+
+
+def turned(direction, degrees):
+    t = math.radians(degrees)
+    x, y, z = direction
+    return (x * math.cos(t) + z * math.sin(t), y, -x * math.sin(t) + z * math.cos(t))
+
+
+def blocks(column, cam, forward, distance, radius):
+    x, y, z = (c + f * distance for c, f in zip(cam, forward))
+    return y < 11.5 and math.hypot(x - column.x, z - column.z) < radius

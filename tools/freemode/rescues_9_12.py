@@ -14,7 +14,7 @@ MASK = "#1A1A22"
 Rescue = namedtuple("Rescue", "captive captors vehicle away captions")
 
 RESCUES = {
-    9: Rescue(("Businessman", "#2F3440", 3, "#8A8A8A"), [("#1A1A22", 1, True), ("#26262E", 2, True)],
+    9: Rescue(("Businessman", "#A8ACBA", 3, "#8A8A8A"), [("#1A1A22", 1, True), ("#26262E", 2, True)],
               ("MissionTruck", {"Cab": "#2B2B33", "Cargo": "#3A3446"}), -1,
               ("Masked men drag a businessman out of his office.", "They drive him off to the city's north-east corner.")),
     10: Rescue(("Policeman", "#22345E", 0, "#2A1A12"), [("#5A2A7A", 2, False), ("#4A2A5E", 1, False)],
@@ -55,7 +55,7 @@ def kidnapping(name, frame, rescue):
     for i, (look_torso, look_skin, masked) in enumerate(rescue.captors):
         props.append(someone(f"Captor{i}", 3.2 + 2.2 * i, -3.4 - 0.8 * i, 90 - 150 * i, (look_torso, look_skin, MASK), masked))
     return cutscene(name, frame, [
-        shot(0, (-3, 2.4, 7), (4.5, 1.2, -3), rescue.captions[0]),
+        shot(0, (-2.5, 2, -4.8), (4.5, 1.2, -3.6), rescue.captions[0]),
         shot(1.6, (1.6, 1.7, 1.6), (4.6, 1.3, -3.6), rescue.captions[1]),
         shot(3, (1.2, 1.9, 2.5), (4.6, 1.3, -3.6)),
     ], props)
@@ -128,16 +128,18 @@ def briefing(frame, bank):
     """The robbery's start: the crew by its van, then the bank's front door, its two cameras and the vault."""
     def seen(x, up, z):
         return in_frame(frame, in_bank(bank, x, z).at(up=up))
+    lobby, camera = seen(-8.5, BANK_FLOOR + 3.4, 1.8), seen(-(BANK_SIDE - 0.6), BANK_FLOOR + 4.4, -1)
     return cutscene("Lvl11Cut1", frame, [
-        shot(0, (-2.5, 2.1, 3.5), (3, 1.5, -3.6), "Your crew waits by its van, a block west of the bank."),
-        shot(1.6, (1.8, 1.8, 0.2), (3.2, 1.6, -4), "'The city bank's vault is full tonight. We take all of it.'"),
+        shot(0, (-3, 1.8, -4.5), (3, 1.3, -3.8), "Your crew waits by its van, a block west of the bank."),
+        shot(1.6, (4.6, 1.7, -1.2), (2.2, 1.5, -3.6), "'The city bank's vault is full tonight. We take all of it.'"),
         shot(3.2, seen(-7, 5, 28), seen(0, 4, 4), "'Walk in by the front door. The alarm goes off at once.'"),
-        shot(4.6, seen(9, BANK_FLOOR + 4.5, 1.5), seen(-13.8, BANK_FLOOR + 4.2, -1), "'Shoot out both cameras to quiet it, then clear the vault.'"),
-        shot(6, seen(4, BANK_FLOOR + 3.5, -2), seen(0, BANK_FLOOR + 1.2, -12.6)),
-    ], [vehicle("Van", Frame(6, -1.3, -90), "MissionTruck", {"Cab": "#2B2B33", "Cargo": "#2B2B33"}),
-        someone("Boss", 3.2, -4.2, 0, ("#1A1A22", 2, "#2A1A12")),
-        someone("Lookout", 8.5, -4.4, -60, ("#3B3652", 1, "#1A1A22")),
-        prefab("RiderRico", "You", vec(2.2, 0, -2.6), vec(0, 160, 0))])
+        shot(4.5, lobby, camera, "'Shoot out both cameras to quiet it, then clear the vault.'"),
+        shot(5.2, lobby, camera, glide=True),
+        shot(6, seen(0, BANK_FLOOR + 3, 0.5), seen(0, BANK_FLOOR + 1.2, -12.6)),
+    ], [vehicle("Van", Frame(10, -1.3, -90), "MissionTruck", {"Cab": "#2B2B33", "Cargo": "#2B2B33"}),
+        someone("Boss", 3, -4.3, -49, ("#1A1A22", 2, "#2A1A12")),
+        someone("Lookout", 8, -4.4, -60, ("#3B3652", 1, "#1A1A22")),
+        prefab("RiderRico", "You", vec(1.4, 0, -2.9), vec(0, 131, 0))])
 
 
 def robbery(build):
