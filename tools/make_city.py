@@ -364,8 +364,11 @@ def bank(rng):
         box("Pediment", 0, KERB + 12.4, 5.6, 18, 1.2, 3.4, STONE),
         box("Sign", 0, KERB + 11.2, 7.65, 8, 0.8, 0.1, "#E0B050"),
     ]
-    for k in range(3):
-        parts.append(box(f"Step{k}", 0, KERB + 0.3 * k, front + (6 - k) / 2, 24, 0.3, 6 - k, "#C9B79C", solid=True))
+    # Six kerb-high steps up to the floor: a walker takes them as it takes a kerb, where 0.3 m ones can stall it.
+    rise, steps = 0.15, 6
+    for k in range(steps):
+        depth = 6 - 0.4 * k
+        parts.append(box(f"Step{k}", 0, KERB + rise * k, front + depth / 2, 24, rise, depth, "#C9B79C", solid=True))
     # Wide apart in the middle, so the doorway shows between them.
     for k, x in enumerate((-10.5, -7, -3.5, 3.5, 7, 10.5)):
         parts.append(cylinder(f"Column{k}", x, floor, 6, 1.2, 10, "#D6C6A8", solid=True))
