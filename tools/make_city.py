@@ -332,15 +332,22 @@ def mansion(rng):
     return parts
 
 
+# The bank's inside, in its own frame, for the scenes that put things in it.
+BANK_FLOOR = KERB + 0.9  # the floor, level with the top step
+BANK_INSIDE = 14.4  # from the middle of the hall to the inside of a side wall
+BANK_DOORWAY = 2.0  # just inside the front wall, in the doorway
+BANK_VAULT = -12.8  # the middle of the vault, where its table stands
+
+
 def bank(rng):
     """
     A stone hall behind a columned portico, hollow so the player can walk in: a doorway at the top of the
     steps, a marble floor level with the top step, a teller lobby and the vault at the back.
     """
-    floor = KERB + 0.9  # the top step's top
+    floor = BANK_FLOOR
     top = 14 + KERB
     wall = 0.6
-    back, front, side = -16.0, 4.0, 15.0
+    back, front, side = -16.0, 4.0, BANK_INSIDE + wall
     door, door_height = 4.0, 6.0
     inner = top - floor
     pier = side - door / 2
@@ -401,7 +408,7 @@ def bank_lobby(floor, inside):
         node("VaultDoor", (opening / 2 + 0.2, floor + 1.6, vault_front + 2), (0, 0, 90), (3, 0.2, 3),
              [renderer("#8C96A3", "Cylinder")]),
         box("VaultLight", 0, floor + height - 0.15, -12.5, 2, 0.1, 2, WARM),
-        box("VaultTable", 0, floor, -12.8, 2.4, 0.9, 1.2, "#3E4450", solid=True),
+        box("VaultTable", 0, floor, BANK_VAULT, 2.4, 0.9, 1.2, "#3E4450", solid=True),
     ]
     for k, x in enumerate((-4.6, 4.6)):
         parts.append(box(f"Shelf{k}", x, floor, -12.4, 1.4, 2.6, 5, "#3E4450"))

@@ -15,6 +15,7 @@ Standard library only, no randomness: the same file on every run. Change this sc
 from pathlib import Path
 
 import freemode
+from make_city import BANK_FLOOR
 from make_mission_scene import (
     AMBER, CAR_DEPTH, CREAM, ENTRY_DEPTH, FOLLOW_DEPTH, LILAC, NAVY, ORANGE, PURPLE, RED, STAND, Frame, bike, button,
     car, driver, end_panel, enter_exit_fields, enterable_car, entrances, follow_camera, label, look, node, panel, prefab, save, shape,
@@ -30,8 +31,6 @@ TRACKER = (PLAYER, "PLAYERCARENTER", "CarEnterExit_Callback")
 POLICE_CAR = "/Police/PolicePlayerCar"
 LANE = 3.0  # a lane's middle from the road's centre line
 PARKED = 4.3  # a parked vehicle's middle from the road's centre line, against the kerb
-BANK_FLOOR = 1.05  # the bank's floor, level with the top of its steps
-BANK_DOORWAY = 20.0  # from the bank's entrance on the street to just inside its doorway
 
 
 def game(method):
@@ -167,7 +166,7 @@ def lobby_lamps(side, color):
 
 def alarm_zone(places):
     """Just inside the bank's doorway, so whoever walks in sets the alarm off; the steps outside stay quiet."""
-    doorway = places["Bank"].moved(forward=-BANK_DOORWAY)
+    doorway = freemode.rescues_9_12.doorway(places["Bank"])
     return node("AlarmZone", doorway.at(up=BANK_FLOOR + 1.5), doorway.rotation(), components=[
         trigger((4.4, 3, 2)), {"kind": "AlertOn"}])
 

@@ -2,6 +2,7 @@
 
 from collections import namedtuple
 
+from make_city import BANK_DOORWAY, BANK_FLOOR, BANK_INSIDE, BANK_VAULT, HALF
 from make_mission_scene import KERB, SKIN, STAND, Frame, car, cutscene, enemy, node, prefab, shape, shot, trigger, vec
 from freemode.kit import PROMPTS, check_cuts, in_frame, prompt_panel
 
@@ -79,15 +80,17 @@ def captors(name, frame, rescue):
 
 # ---------------------------------------------------------------- mission 11, the robbery
 
-BANK_MIDDLE = 22.0  # from the bank's entrance on the street back to the middle of its hall
-BANK_FLOOR = KERB + 0.9  # level with its top step
-BANK_SIDE = 14.4  # the inside of its side walls from the middle
+ENTRANCE = HALF + 3  # a landmark's entrance on the street, from the middle of its block
 MONEY_PANEL = "MoneyPanel"
 
 
 def in_bank(bank, x, z, turn=0.0):
-    """A place inside the bank, in the hall's own axes: x to the right of its door, z from its middle to the front."""
-    return bank.moved(x, z - BANK_MIDDLE, turn)
+    """A place in the bank's own frame (x to the right of its door, z from its middle to the front), from its entrance."""
+    return bank.moved(x, z - ENTRANCE, turn)
+
+
+def doorway(bank):
+    return in_bank(bank, 0, BANK_DOORWAY)
 
 
 def security_camera(name, frame):
@@ -128,14 +131,14 @@ def briefing(frame, bank):
     """The robbery's start: the crew by its van, then the bank's front door, its two cameras and the vault."""
     def seen(x, up, z):
         return in_frame(frame, in_bank(bank, x, z).at(up=up))
-    lobby, camera = seen(-8.5, BANK_FLOOR + 3.4, 1.8), seen(-(BANK_SIDE - 0.6), BANK_FLOOR + 4.4, -1)
+    lobby, camera = seen(-8.5, BANK_FLOOR + 3.4, 1.8), seen(-(BANK_INSIDE - 0.6), BANK_FLOOR + 4.4, -1)
     return cutscene("Lvl11Cut1", frame, [
         shot(0, (-3, 1.8, -4.5), (3, 1.3, -3.8), "Your crew waits by its van, a block west of the bank."),
         shot(1.6, (4.6, 1.7, -1.2), (2.2, 1.5, -3.6), "'The city bank's vault is full tonight. We take all of it.'"),
         shot(3.2, seen(-7, 5, 28), seen(0, 4, 4), "'Walk in by the front door. The alarm goes off at once.'"),
         shot(4.5, lobby, camera, "'Shoot out both cameras to quiet it, then clear the vault.'"),
         shot(5.2, lobby, camera, glide=True),
-        shot(6, seen(0, BANK_FLOOR + 3, 0.5), seen(0, BANK_FLOOR + 1.2, -12.6)),
+        shot(6, seen(0, BANK_FLOOR + 3, 0.5), seen(0, BANK_FLOOR + 1.2, BANK_VAULT)),
     ], [vehicle("Van", Frame(10, -1.3, -90), "MissionTruck", {"Cab": "#2B2B33", "Cargo": "#2B2B33"}),
         someone("Boss", 3, -4.3, -49, ("#1A1A22", 2, "#2A1A12")),
         someone("Lookout", 8, -4.4, -60, ("#3B3652", 1, "#1A1A22")),
@@ -147,11 +150,11 @@ def robbery(build):
     build.mission(11)
     cut = briefing(build.places[(11, "pick")], bank)
     build.field("Lvl11Cut1", build.add(cut))
-    for name, x, turn in (("CameraWest", -(BANK_SIDE - 0.6), 90), ("CameraEast", BANK_SIDE - 0.6, -90)):
+    for name, x, turn in (("CameraWest", -(BANK_INSIDE - 0.6), 90), ("CameraEast", BANK_INSIDE - 0.6, -90)):
         build.add(security_camera(name, in_bank(bank, x, -1, turn)))
     panel, path = money_panel()
     build.prompt(panel)
-    build.field("Lvl11Money", build.add(money(in_bank(bank, 0, -12.8), path)))
+    build.field("Lvl11Money", build.add(money(in_bank(bank, 0, BANK_VAULT), path)))
     return cut
 
 
