@@ -360,21 +360,87 @@ def mansion(rng):
     return parts
 
 
+# The bank's inside, in its own frame, for the scenes that put things in it.
+BANK_FLOOR = KERB + 0.9  # the floor, level with the top step
+BANK_INSIDE = 14.4  # from the middle of the hall to the inside of a side wall
+BANK_DOORWAY = 2.0  # just inside the front wall, in the doorway
+BANK_VAULT = -12.8  # the middle of the vault, where its table stands
+
+
 def bank(rng):
+    """
+    A stone hall behind a columned portico, hollow so the player can walk in: a doorway at the top of the
+    steps, a marble floor level with the top step, a teller lobby and the vault at the back.
+    """
+    floor = BANK_FLOOR
+    top = 14 + KERB
+    wall = 0.6
+    back, front, side = -16.0, 4.0, BANK_INSIDE + wall
+    door, door_height = 4.0, 6.0
+    inner = top - floor
+    pier = side - door / 2
     parts = [
-        box("Hall", 0, 0, -6, 30, 14 + KERB, 20, STONE, solid=True),
-        box("Cornice", 0, 14 + KERB, -6, 31, 1.2, 21, "#A38F76"),
-        box("Door", 0, KERB + 0.9, 4.05, 3, 5, 0.1, DOOR),
-        box("LightsWest", -10.5, KERB + 7, 4.04, 7, 1.2, 0.06, WARM),
-        box("LightsEast", 10.5, KERB + 7, 4.04, 7, 1.2, 0.06, WARM),
+        box("Floor", 0, 0, -6, 2 * side, floor, front - back, "#D8CFC0", solid=True),
+        box("Runner", 0, floor, -3, 3, 0.02, 12, "#7A2F2C"),
+        box("WallBack", 0, floor, back + wall / 2, 2 * side, inner, wall, STONE, solid=True),
+        box("WallWest", -side + wall / 2, floor, -6, wall, inner, front - back, STONE, solid=True),
+        box("WallEast", side - wall / 2, floor, -6, wall, inner, front - back, STONE, solid=True),
+        box("FrontWest", -(door / 2 + pier / 2), floor, front - wall / 2, pier, inner, wall, STONE, solid=True),
+        box("FrontEast", door / 2 + pier / 2, floor, front - wall / 2, pier, inner, wall, STONE, solid=True),
+        box("Lintel", 0, floor + door_height, front - wall / 2, door, inner - door_height, wall, STONE, solid=True),
+        box("Ceiling", 0, top - 0.6, -6, 2 * side - 2 * wall, 0.6, front - back - 2 * wall, "#E6DCC8"),
+        box("Cornice", 0, top, -6, 31, 1.2, 21, "#A38F76"),
+        # The door leaves stand folded back flat against the inside of the front wall.
+        box("DoorWest", -door / 2 - 1, floor, front - wall - 0.06, 2, door_height - 0.2, 0.1, DOOR),
+        box("DoorEast", door / 2 + 1, floor, front - wall - 0.06, 2, door_height - 0.2, 0.1, DOOR),
+        box("LightsWest", -10.5, KERB + 7, front + 0.04, 7, 1.2, 0.06, WARM),
+        box("LightsEast", 10.5, KERB + 7, front + 0.04, 7, 1.2, 0.06, WARM),
         box("Entablature", 0, KERB + 10.9, 5.6, 24, 1.5, 4, "#A38F76"),
         box("Pediment", 0, KERB + 12.4, 5.6, 18, 1.2, 3.4, STONE),
         box("Sign", 0, KERB + 11.2, 7.65, 8, 0.8, 0.1, "#E0B050"),
     ]
-    for k in range(3):
-        parts.append(box(f"Step{k}", 0, KERB + 0.3 * k, 4 + (6 - k) / 2, 24, 0.3, 6 - k, "#C9B79C", solid=True))
-    for k, x in enumerate((-10, -6, -2, 2, 6, 10)):
-        parts.append(cylinder(f"Column{k}", x, KERB + 0.9, 6, 1.2, 10, "#D6C6A8", solid=True))
+    # Six kerb-high steps up to the floor: a walker takes them as it takes a kerb, where 0.3 m ones can stall it.
+    rise, steps = 0.15, 6
+    for k in range(steps):
+        depth = 6 - 0.4 * k
+        parts.append(box(f"Step{k}", 0, KERB + rise * k, front + depth / 2, 24, rise, depth, "#C9B79C", solid=True))
+    # Wide apart in the middle, so the doorway shows between them.
+    for k, x in enumerate((-10.5, -7, -3.5, 3.5, 7, 10.5)):
+        parts.append(cylinder(f"Column{k}", x, floor, 6, 1.2, 10, "#D6C6A8", solid=True))
+    parts += bank_lobby(floor, side - wall)
+    return parts
+
+
+def bank_lobby(floor, inside):
+    """The bank's inside: teller counters either side of the way to the vault, lamps, and the open vault."""
+    steel, counter = "#5E6672", "#6B4A3A"
+    parts = []
+    for name, sign in (("West", -1), ("East", 1)):
+        x = sign * (3 + (inside - 3) / 2)
+        parts += [
+            box(f"Counter{name}", x, floor, -5, inside - 3, 1.2, 1.2, counter, solid=True),
+            box(f"Screen{name}", x, floor + 1.2, -5, inside - 3, 1.1, 0.06, "#9BE7FF"),
+            box(f"Lamp{name}", sign * (inside - 0.05), floor + 7, -6, 0.1, 0.8, 8, WARM),
+        ]
+    vault_front, vault_back, half, opening, height = -9.5, -15.4, 6, 3.2, 4.5
+    depth = vault_front - vault_back
+    jamb = half - opening / 2
+    parts += [
+        box("VaultWest", -half + 0.25, floor, (vault_front + vault_back) / 2, 0.5, height, depth, steel, solid=True),
+        box("VaultEast", half - 0.25, floor, (vault_front + vault_back) / 2, 0.5, height, depth, steel, solid=True),
+        box("VaultFrontWest", -(opening / 2 + jamb / 2), floor, vault_front + 0.25, jamb, height, 0.5, steel, solid=True),
+        box("VaultFrontEast", opening / 2 + jamb / 2, floor, vault_front + 0.25, jamb, height, 0.5, steel, solid=True),
+        box("VaultLintel", 0, floor + 3.2, vault_front + 0.25, opening, height - 3.2, 0.5, steel),
+        box("VaultRoof", 0, floor + height, (vault_front + vault_back) / 2, 2 * half, 0.3, depth, steel),
+        # Its round door swung open beside the opening.
+        node("VaultDoor", (opening / 2 + 0.2, floor + 1.6, vault_front + 2), (0, 0, 90), (3, 0.2, 3),
+             [renderer("#8C96A3", "Cylinder")]),
+        box("VaultLight", 0, floor + height - 0.15, -12.5, 2, 0.1, 2, WARM),
+        box("VaultTable", 0, floor, BANK_VAULT, 2.4, 0.9, 1.2, "#3E4450", solid=True),
+    ]
+    for k, x in enumerate((-4.6, 4.6)):
+        parts.append(box(f"Shelf{k}", x, floor, -12.4, 1.4, 2.6, 5, "#3E4450"))
+        parts.append(box(f"ShelfCash{k}", x, floor + 1.2, -12.4, 1.2, 0.3, 4.6, "#4F8A4A"))
     return parts
 
 
@@ -664,10 +730,10 @@ def check(city):
 
 
 def mark_sight_blockers(item):
-    """Puts every solid that could stand between a camera and what it follows (tall, and more than a pole) on its layer."""
+    """Puts every solid that could stand between a camera and what it follows (tall, and more than a pole: a wall) on its layer."""
     scale = item.get("scale", [1, 1, 1])
     solid = any(c["kind"] == "BoxCollider" and not c.get("IsTrigger") for c in item.get("components", []))
-    if solid and scale[1] > 3 and min(scale[0], scale[2]) >= 1.5:
+    if solid and scale[1] > 3 and max(scale[0], scale[2]) >= 1.5:
         item["layer"] = SIGHT_LAYER
     for child in item.get("children", []):
         mark_sight_blockers(child)

@@ -15,6 +15,7 @@ Standard library only, no randomness: the same file on every run. Change this sc
 from pathlib import Path
 
 import freemode
+from make_city import BANK_FLOOR
 from make_mission_scene import (
     AMBER, CAR_DEPTH, CREAM, ENTRY_DEPTH, FOLLOW_DEPTH, LILAC, NAVY, ORANGE, PURPLE, RED, STAND, Frame, bike, button,
     car, driver, end_panel, enter_exit_fields, enterable_car, entrances, key_hint, follow_camera, label, look, node, panel, prefab, save, shape,
@@ -138,17 +139,36 @@ def race_opponent():
 
 
 def alarm(places):
-    """The bank's alarm: lamps over its door that flash red and blue with a siren while it is on."""
+    """
+    The bank's alarm: lamps over its door that flash red and blue with a siren while it is on, and the same
+    inside, over the doorway and over the vault, for whoever is already in.
+    """
     bank = places["Bank"]
     front = bank.moved(forward=-14)
     return node("AlertSystem", front.at(up=12.2), front.rotation(), active=False, components=[
         {"kind": "Blinker", "Period": 0.3},
         {"kind": "AudioSource", "Clip": "siren.wav", "Loop": True, "PlayOnStart": True, "Volume": 0.8}], children=[
         node("Red", children=[shape("Lamp", "Box", (-7, 0, 0), (3.2, 1.1, 0.5), "#FF2E3A"),
-                              shape("Glow", "Sphere", (-7, 0, 0.6), (2.4, 2.4, 0.6), "#FF6A70")]),
+                              shape("Glow", "Sphere", (-7, 0, 0.6), (2.4, 2.4, 0.6), "#FF6A70"),
+                              *lobby_lamps(-1, "#FF2E3A")]),
         node("Blue", active=False, children=[shape("Lamp", "Box", (7, 0, 0), (3.2, 1.1, 0.5), "#2E6BFF"),
-                                             shape("Glow", "Sphere", (7, 0, 0.6), (2.4, 2.4, 0.6), "#7AA5FF")]),
+                                             shape("Glow", "Sphere", (7, 0, 0.6), (2.4, 2.4, 0.6), "#7AA5FF"),
+                                             *lobby_lamps(1, "#2E6BFF")]),
     ])
+
+
+def lobby_lamps(side, color):
+    """Lamps inside the bank, from the alarm over its door: one over the doorway, one over the vault."""
+    drop = BANK_FLOOR + 6.8 - 12.2
+    return [shape("LobbyDoorLamp", "Box", (2.8 * side, drop, -4.75), (1.6, 0.5, 0.2), color),
+            shape("LobbyVaultLamp", "Box", (3 * side, drop, -23.3), (1.6, 0.5, 0.2), color)]
+
+
+def alarm_zone(places):
+    """Just inside the bank's doorway, so whoever walks in sets the alarm off; the steps outside stay quiet."""
+    doorway = freemode.rescues_9_12.doorway(places["Bank"])
+    return node("AlarmZone", doorway.at(up=BANK_FLOOR + 1.5), doorway.rotation(), components=[
+        trigger((4.4, 3, 2)), {"kind": "AlertOn"}])
 
 
 # ---------------------------------------------------------------- cameras
@@ -165,7 +185,7 @@ def vehicle_cameras():
             {"kind": "BikeCamera", "Enabled": False}]),
         car_camera,
         follow_camera("EntryCamera", ENTRY_DEPTH, "/DriverTransform", "/DriverTransform/DoorView",
-                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True),
+                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True, other_side=True),
     ]
 
 
@@ -282,8 +302,7 @@ def scene():
         *race_opponent(),
         police(places),
         alarm(places),
-        node("AlarmZone", places["Bank"].moved(forward=-13.5).at(up=1.5), places["Bank"].rotation(), components=[
-            trigger((10, 3, 3)), {"kind": "AlertOn"}]),
+        alarm_zone(places),
         *missions.objects,
         canvas(missions.prompts, list(rideable([bikes, *missions.objects]))),
     ]

@@ -741,7 +741,10 @@ def vehicle_controls(bike_paths=None, cars=None, controller=None, tracker=TRACKE
     car_pads = [node(f"{name}Pad", components=[{"kind": "ControlPad", "Target": path}]) for name, path in cars or ENTERABLE_CARS]
     return [
         node("BikeControls", active=False, children=[*bike_pads, key_hint("WASD / ARROWS  ride      SPACE  brake      E  get off")]),
-        node("CarControls", active=False, children=[*car_pads, key_hint("WASD / ARROWS  drive      SPACE  brake      C  get out")]),
+        # The car controls come back after a free-mode cut-scene on foot too: their keys show only while driving.
+        node("CarControls", active=False, components=[
+            {"kind": "ShowWhile", "Shown": "/Canvas/HUD/CarControls/Hint", "AllOn": ["/CarCamera"]}], children=[
+            *car_pads, key_hint("WASD / ARROWS  drive      SPACE  brake      C  get out") | {"active": False}]),
         get_on_glow(),
         side_button("CarExit", "GET OUT", [controller("CarExit")], "C", 1),
         side_button("BikeOut", "GET OFF", [tracker], "E", 0),
@@ -821,11 +824,16 @@ def bike(name, model, colors, tag="Player1", active=False, position=None, rotati
                       trigger((BIKE_ZONE, 3, BIKE_ZONE), (-BIKE_SIDE, 1.5 - STAND - 0.05, 0))])])
 
 
-def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True, clear_of_buildings=False):
-    """A camera that keeps to a view (a child of what it follows, or an offset kept under it) of its target."""
+def follow_camera(name, depth, target, view, rider=None, active=True, enabled=True, clear_of_buildings=False, other_side=False):
+    """
+    A camera that keeps to a view (a child of what it follows, or an offset kept under it) of its target; clear of
+    buildings, it is pulled in front of one that hides its target (or, other side, first tries the mirrored view).
+    """
     follow = {"kind": "BikeCamera", "Target": target, "Views": [view]}
     if clear_of_buildings:
         follow["LineOfSightMask"] = 1 << SIGHT_LAYER
+    if other_side:
+        follow["LineOfSightOtherSide"] = True
     if rider:
         follow["Rider"] = rider
     if not enabled:
@@ -845,7 +853,7 @@ def vehicle_cameras():
             {"kind": "BikeCamera", "Enabled": False}]),
         follow_camera("CarCamera", CAR_DEPTH, "/DriverTransform", "/DriverTransform/CarView", active=False, clear_of_buildings=True),
         follow_camera("EntryCamera", ENTRY_DEPTH, "/DriverTransform", "/DriverTransform/DoorView",
-                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True),
+                      rider="/DriverTransform/Figure/Chest", clear_of_buildings=True, other_side=True),
     ]
 
 
@@ -883,7 +891,8 @@ def walking_player(tracker="PlayerEnterExit", position=None, rotation=None, froz
             shape("Flash", "Sphere", (0.3, 0.2, 0.7), (0.25, 0.25, 0.25), "#FFE27A") | {"active": False},
             # The camera rides on the player, and keeps to its view even after the dismount has turned it round.
             node("CameraView", vec(0, 3.2, -6.5), vec(14, 0, 0)),
-            follow_camera("Camera", FOLLOW_DEPTH, PLAYER, "/Player/CameraView") | {"position": vec(0, 3.2, -6.5), "rotation": vec(14, 0, 0)},
+            follow_camera("Camera", FOLLOW_DEPTH, PLAYER, "/Player/CameraView", clear_of_buildings=True)
+            | {"position": vec(0, 3.2, -6.5), "rotation": vec(14, 0, 0)},
         ])
 
 

@@ -1,8 +1,11 @@
 """What the mission modules build with: the places of the markers, the markers with their prompts and beacons,
 the scene parts the missions add and the controller fields they fill."""
 
+import math
+
 from make_mission_scene import (
-    BEACON_COLORS as PICK_COLORS,     AMBER, CREAM, LILAC, ORANGE, Frame, button, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
+    AMBER, BEACON_COLORS as PICK_COLORS, CREAM, LILAC, ORANGE, STAND, Frame, button, camera_poses, check_places, check_shots,
+    city_solids, cutscene, figure, label, node, panel, prefab, shape, trigger, vec,
 )
 
 GROUPS = 9
@@ -10,6 +13,7 @@ MISSIONS = "/Missions"
 PROMPTS = "/Canvas/HUD/Prompts"
 PLAYER = "/Player"
 DRIVER = "/DriverTransform"
+STAND_HEIGHT = STAND + 0.05  # a standing walker's middle above the street, as the scene starts it
 MARKER_ZONE = 6.0  # a marker's trigger, square; the walker touches it within half of this plus its radius
 DROP_COLORS = {"Ring": "#2ECC71", "Column": "#4CD07D", "Diamond": "#D6FFE4"}
 
@@ -146,9 +150,10 @@ class Build:
         component.update(fields)
         if has_ok:
             component["Okey"] = panel_path + "/OK"
-        return node(name, frame.at(), frame.rotation(), components=[
-            trigger((MARKER_ZONE, 3, MARKER_ZONE), (0, 1.5, 0)), component],
-            children=[prefab("MarkerBeacon", "Beacon", colors=colors)])
+        # At a standing walker's height: a marker that places the player puts the walker's middle here.
+        return node(name, frame.at(up=STAND_HEIGHT), frame.rotation(), components=[
+            trigger((MARKER_ZONE, 3, MARKER_ZONE), (0, 1.5 - STAND_HEIGHT, 0)), component],
+            children=[prefab("MarkerBeacon", "Beacon", vec(0, -STAND_HEIGHT, 0), colors=colors)])
 
     def marker_path(self, name):
         kind, n = ("Pick", int(name[7:-4])) if name.endswith("Pick") else ("Drop", int(name[7:-4]))
@@ -189,7 +194,6 @@ def passenger(name, frame, torso, skin=0, hair="#2A1A12"):
 
 # ------------------------------------------------------------ shared by the mission families
 
-from make_mission_scene import check_places, check_shots, city_solids  # noqa: E402
 
 
 def counter(method):
@@ -206,6 +210,53 @@ def check_mission_content(family, cuts, markers, objects=()):
     solids = city_solids()
     check_places([node(family, children=[item for item in objects if "position" in item])], solids)
     check_shots([node(family, children=[*cuts, *columns])], solids)
+
+# ---------------------------------------------------------------- shots of places away from a marker
+
+
+def in_frame(frame, point):
+    """A world point (x, y, z) in a frame's own axes (right, up, forward), for a shot of a place away from the frame."""
+    x, y, z = point
+    t = math.radians(frame.yaw)
+    dx, dz = x - frame.x, z - frame.z
+    return (round(dx * math.cos(t) - dz * math.sin(t), 2), y, round(dx * math.sin(t) + dz * math.cos(t), 2))
+
+
+COLUMN_SIGHT = 12.0  # how far along a cut-scene camera's view a marker's column must not stand
+
+
+def check_cuts(name, cuts, markers):
+    """
+    Stops with the culprit if a camera of these cut-scenes stands in a wall, if a wall or a figure stands right
+    in front of it, or if the column of one of these markers (frames) stands in its view.
+    """
+    check_shots([node(name, children=cuts)], city_solids())
+    radius = 0.6 + 0.3  # the column's, and a margin
+    problems = []
+    for cut in cuts:
+        frame = Frame(cut["position"][0], cut["position"][2], cut["rotation"][1])
+        path = next(c for c in cut["components"] if c["kind"] == "CutScenePlayer")["Path"]
+        for time, cam, forward in camera_poses(frame, path):
+            for column in markers:
+                # The middle of the picture, not only its centre line: the column is broad and tall.
+                for view in (turned(forward, degrees) for degrees in (-20, 0, 20)):
+                    ahead = next((d / 4 for d in range(int(COLUMN_SIGHT * 4)) if blocks(column, cam, view, d / 4, radius)), None)
+                    if ahead is not None:
+                        problems.append(f"{name}/{cut['name']} at {time:.2f} s: the marker column at {column.at()} stands {ahead} m in its view")
+                        break
+    if problems:
+        raise SystemExit("freemode: " + "; ".join(problems[:5]))
+
+
+def turned(direction, degrees):
+    t = math.radians(degrees)
+    x, y, z = direction
+    return (x * math.cos(t) + z * math.sin(t), y, -x * math.sin(t) + z * math.cos(t))
+
+
+def blocks(column, cam, forward, distance, radius):
+    x, y, z = (c + f * distance for c, f in zip(cam, forward))
+    return y < 11.5 and math.hypot(x - column.x, z - column.z) < radius
 
 
 __all__ = ["Build", "ORANGE", "LILAC", "cutscene", "passenger"]

@@ -49,6 +49,9 @@ public sealed class BikeCamera : Component
     /// <summary>How far short of a blocking surface a pulled-in camera stops, in metres.</summary>
     public float LineOfSightMargin { get; set; } = 0.3f;
 
+    /// <summary>Blocked, first try the same view from the subject's other side (a camera watching a car door).</summary>
+    public bool LineOfSightOtherSide { get; set; }
+
     /// <summary>Goes to the next view, as a camera button does.</summary>
     public void NextView() => ViewIndex = Views.Count == 0 ? 0 : (Wrapped() + 1) % Views.Count;
 
@@ -102,9 +105,9 @@ public sealed class BikeCamera : Component
     }
 
     /// <summary>
-    /// The position if nothing on the masked layers hides the subject from it; else the same view from the
-    /// subject's other side (a car parked against a wall is watched from the street); else the nearest point in
-    /// front of what is in the way.
+    /// The position if nothing on the masked layers hides the subject from it; else, where asked, the same view
+    /// from the subject's other side (a car parked against a wall is watched from the street); else the nearest
+    /// point in front of what is in the way.
     /// </summary>
     private Vector3 ClearOf(Vector3 position)
     {
@@ -112,8 +115,8 @@ public sealed class BikeCamera : Component
             return position;
         var subject = Rider?.Position ?? Target!.Position;
         var pulled = PulledIn(subject, position, out var blocked);
-        if (!blocked)
-            return position;
+        if (!blocked || !LineOfSightOtherSide)
+            return pulled;
         var right = Target!.Right;
         var away = position - subject;
         var mirrored = subject + away - 2f * Vector3.Dot(away, right) * right;

@@ -10,8 +10,8 @@ public sealed class GameControllerFreeModeTests
 {
     private const string Alarm = "/AlertSystem";
 
-    // From the start up the main avenue, along the main street and across the pavement to the bank's steps.
-    private static readonly (float, float)[] ToTheBankSteps = [(2, -3), (-25, -3), (-25, -16.5f)];
+    // From the start up the main avenue, along the main street, up the bank's steps and through its doorway.
+    private static readonly (float, float)[] IntoTheBank = [(2, -3), (-25, -3), (-25, -23)];
 
     [Fact]
     public void The_scene_starts_with_the_racer_held_the_start_panel_up_and_the_adverts_hidden()
@@ -38,7 +38,7 @@ public sealed class GameControllerFreeModeTests
     {
         var play = Playing();
         var siren = play.Get<AudioSource>(Alarm);
-        play.Walk(ToTheBankSteps);
+        play.Walk(IntoTheBank);
         Assert.True(play.Shown(Alarm));
         Assert.True(siren.IsPlaying);
         play.Run(1f);
@@ -52,12 +52,12 @@ public sealed class GameControllerFreeModeTests
 
         // At exactly two, a new contact sets it off and the next frame silences it again.
         play.Walk((-25, -12));
-        play.Walk((-25, -16.5f));
+        play.Walk((-25, -23));
         Assert.False(play.Shown(Alarm));
 
         play.Game.Camera();
         play.Walk((-25, -12));
-        play.Walk((-25, -16.5f));
+        play.Walk((-25, -23));
         play.Run(1f);
         Assert.True(play.Shown(Alarm));
     }

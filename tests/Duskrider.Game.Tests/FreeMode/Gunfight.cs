@@ -23,6 +23,8 @@ internal static class Gunfight
             play.Press(Fire);
             play.Run(0.35f);
         }
+        // They fall over in a moment.
+        play.Run(1f);
     }
 
     /// <summary>Turns the walker on the spot with its own controls until it looks at the point.</summary>
