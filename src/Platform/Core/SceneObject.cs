@@ -85,6 +85,7 @@ public sealed class SceneObject
             return;
         activeSelf = active;
         RefreshActiveInHierarchy();
+        World?.ActiveSelfSwitched(this);
     }
 
     public T? GetComponent<T>() where T : class

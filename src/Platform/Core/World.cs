@@ -40,6 +40,12 @@ public sealed class World
             eventSources.Add(adEvents);
     }
 
+    /// <summary>
+    /// Raised each time an object's own active flag changes, at once, inside the call that changed it: for
+    /// watching the order in which one step switches objects, which no frame in between would show.
+    /// </summary>
+    public event Action<SceneObject>? ActiveSelfChanged;
+
     public EngineServices Services { get; }
 
     public GameTime Time { get; }
@@ -203,6 +209,8 @@ public sealed class World
     }
 
     internal void ActivityRaised() => startDirty = true;
+
+    internal void ActiveSelfSwitched(SceneObject target) => ActiveSelfChanged?.Invoke(target);
 
     internal void DeliverTrigger(Component receiver, Collider other, bool enter)
     {

@@ -165,6 +165,22 @@ public sealed class LifetimeTests
     }
 
     [Fact]
+    public void Each_change_of_an_own_active_flag_is_reported_inside_the_call_in_order_and_a_repeat_is_not()
+    {
+        var world = TestWorld.Create(_ => { });
+        var parent = world.CreateObject("P");
+        var child = parent.CreateChild("C");
+        var seen = new List<string>();
+        world.ActiveSelfChanged += o => seen.Add($"{o.Path} {o.ActiveSelf} {child.ActiveInHierarchy}");
+        parent.SetActive(false);
+        child.SetActive(false);
+        child.SetActive(false);
+        parent.SetActive(true);
+        child.SetActive(true);
+        Assert.Equal(["/P False False", "/P/C False False", "/P True False", "/P/C True True"], seen);
+    }
+
+    [Fact]
     public void The_components_of_a_kind_follow_what_joins_and_what_is_removed_before_and_after_the_first_ask()
     {
         Recorder first = null!;
