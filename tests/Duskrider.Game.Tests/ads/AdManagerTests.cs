@@ -27,23 +27,28 @@ public sealed class AdManagerTests
         Assert.True(host.Find("/AdService").IsKeptAlive);
     }
 
-    [Fact]
-    public void Failed_interstitial_loads_back_off_doubling_to_a_cap_and_a_success_resets_it()
+    public static readonly TheoryData<string> FullScreenFormats = new("Interstitial", "Rewarded");
+
+    [Theory]
+    [MemberData(nameof(FullScreenFormats))]
+    public void Failed_loads_back_off_doubling_to_a_cap_and_a_success_resets_it(string name)
     {
         var ads = new AdServiceFixture();
+        var (format, unit) = name == "Rewarded" ? (ads.Sdk.Rewarded, Rewarded) : (ads.Sdk.Interstitial, Interstitial);
+        var load = $"{name}.Load({unit})";
         var waits = new List<double>();
         for (var i = 0; i < 7; i++)
         {
-            ads.Sdk.Interstitial.FireLoadFailed(Interstitial);
-            waits.Add(ads.SecondsUntil($"Interstitial.Load({Interstitial})"));
+            format.FireLoadFailed(unit);
+            waits.Add(ads.SecondsUntil(load));
         }
         double[] expected = [2, 4, 8, 16, 32, 64, 64];
         for (var i = 0; i < expected.Length; i++)
             Assert.InRange(waits[i], expected[i] - 1e-6, expected[i] + Frame + 1e-6);
 
-        ads.Sdk.Interstitial.FireLoaded(Interstitial);
-        ads.Sdk.Interstitial.FireLoadFailed(Interstitial);
-        Assert.InRange(ads.SecondsUntil($"Interstitial.Load({Interstitial})"), 2 - 1e-6, 2 + Frame + 1e-6);
+        format.FireLoaded(unit);
+        format.FireLoadFailed(unit);
+        Assert.InRange(ads.SecondsUntil(load), 2 - 1e-6, 2 + Frame + 1e-6);
     }
 
     [Fact]
@@ -107,6 +112,15 @@ public sealed class AdManagerTests
         Assert.Equal(["Used Gets a Reward", "Ad has been Closed", "Ad has been Skipped"], ads.Host.Log.Infos);
         Assert.Equal(2, ads.LoadsOf($"Rewarded.Load({Rewarded})"));
         Assert.Empty(ads.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_first_rewarded_advert_closed_without_a_reward_logs_skipped()
+    {
+        var ads = new AdServiceFixture();
+        ads.Sdk.Rewarded.FireHidden(Rewarded);
+        Assert.Equal(["Ad has been Skipped"], ads.Host.Log.Infos);
+        Assert.Equal([$"Rewarded.Load({Rewarded})"], ads.Sdk.Calls);
     }
 
     [Fact]
