@@ -36,35 +36,6 @@ public sealed class BikeSelectionTests
     }
 
     [Fact]
-    public void Each_page_turn_moves_the_stored_bike_by_one_logs_it_and_the_arrows_hide_at_0_and_7()
-    {
-        var host = Open();
-        var screen = host.Get<BikeSelection>(BikeScreen);
-        for (var k = 1; k <= 7; k++)
-        {
-            host.Press(BikeView + "/Next");
-            Assert.Equal(k, host.Store.GetInt("SelectedBike"));
-            Assert.Equal([Dec(k)], host.Log.Infos);
-            host.Log.Clear();
-            Assert.Equal(Enumerable.Range(0, 8).Select(i => i == k), host.ActiveDisplays("/Showroom/Bikes"));
-            Assert.Equal(Dec(screen.playerattributes[k].price), host.Text(BikeView + "/Buy/Price"));
-        }
-        Assert.False(host.Showing(BikeView + "/Next"));
-        Assert.True(host.Showing(BikeView + "/Previous"));
-
-        // The stored value moves from whatever is stored, here as the car screen might have left it.
-        host.Store.SetInt("SelectedBike", 20);
-        host.Press(BikeView + "/Previous");
-        Assert.Equal(19, host.Store.GetInt("SelectedBike"));
-        Assert.Equal(["19"], host.Log.Infos);
-        host.PageBack(BikeView, 6);
-        Assert.Equal(0, screen.currentplayer);
-        Assert.Equal(13, host.Store.GetInt("SelectedBike"));
-        Assert.False(host.Showing(BikeView + "/Previous"));
-        Assert.True(host.Showing(BikeView + "/Next"));
-    }
-
-    [Fact]
     public void Two_next_presses_landing_in_one_frame_at_bike_6_stop_at_bike_7()
     {
         var host = Open();
@@ -79,34 +50,6 @@ public sealed class BikeSelectionTests
         Assert.Equal(["7"], host.Log.Infos);
         Assert.False(host.Showing(BikeView + "/Next"));
         Assert.Empty(host.Log.Errors);
-    }
-
-    [Fact]
-    public void Buying_bike_5_with_exactly_its_price_leaves_0_logs_both_balances_and_it_stays_open_next_visit()
-    {
-        var host = Open();
-        var price = host.Get<BikeSelection>(BikeScreen).playerattributes[5].price;
-        host.SetBalance(price);
-        host.PageForward(BikeView, 5);
-        host.Log.Clear();
-
-        host.Press(BikeView + "/Buy/WithCoins");
-        Assert.Equal(0, host.Balance());
-        Assert.Equal([Dec(price), "0"], host.Log.Errors);
-        Assert.Empty(host.Log.Infos);
-        Assert.Equal(1, host.Store.GetInt("Unlockedbike5"));
-        Assert.False(host.Get<BikeSelection>(BikeScreen).playerattributes[5].Locked);
-        Assert.False(host.Showing(NotCoin));
-        host.Step();
-        Assert.True(host.Showing(BikeView + "/Play"));
-        Assert.False(host.Showing(BikeView + "/Buy"));
-
-        Revisit(host);
-        var again = host.Get<BikeSelection>(BikeScreen);
-        Assert.Equal(
-            [false, true, true, true, true, false, true, true],
-            again.playerattributes.Select(b => b.Locked));
-        Assert.Equal(0, again.currentplayer);
     }
 
     [Fact]

@@ -8,20 +8,6 @@ public sealed class CarSelectTests
     private const string Cars = "/Showroom/Cars";
 
     [Fact]
-    public void Paging_moves_the_shared_vehicle_key_by_one_and_hides_next_at_car_3()
-    {
-        var host = Open(tab: 2);
-        Assert.Same(host.Get<CarSelect>(CarScreen), CarSelect.instance);
-        Assert.False(host.Showing(CarView + "/Previous"));
-        host.PageForward(CarView, 3);
-        Assert.Equal([false, false, false, true], host.ActiveDisplays(Cars));
-        Assert.Equal(3, host.Store.GetInt("SelectedBike"));
-        Assert.Equal(["1", "2", "3"], host.Log.Infos);
-        Assert.False(host.Showing(CarView + "/Next"));
-        Assert.True(host.Showing(CarView + "/Previous"));
-    }
-
-    [Fact]
     public void A_free_car_opens_its_bike_on_the_bike_screen_next_frame_and_is_locked_again_next_visit()
     {
         var host = Open(tab: 2);

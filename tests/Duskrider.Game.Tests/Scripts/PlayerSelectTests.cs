@@ -37,32 +37,17 @@ public sealed class PlayerSelectTests
     }
 
     [Fact]
-    public void Two_page_turns_stand_rider_2_on_the_spot_hide_next_and_store_2()
+    public void Each_page_turn_stands_the_shown_rider_on_the_spot_keeping_its_scale()
     {
         var host = Open(tab: 1);
-        var scale = host.Find(Riders + "/Rider2").Transform.LocalScale;
-        host.PageForward(CharacterView, 2);
-
-        AssertAtRiderSpot(host, Riders + "/Rider2");
-        Assert.Equal(scale, host.Find(Riders + "/Rider2").Transform.LocalScale);
-        Assert.Equal([false, false, true], host.ActiveDisplays(Riders));
-        Assert.False(host.Showing(CharacterView + "/Next"));
-        Assert.Equal(2, host.Store.GetInt("SelectedPlayer"));
-        Assert.Equal(["1", "2"], host.Log.Infos);
-    }
-
-    [Fact]
-    public void A_rider_bought_with_coins_is_open_on_the_next_visit_and_rider_0_stays_as_it_was()
-    {
-        var host = Open(tab: 1);
-        host.SetBalance(host.Get<PlayerSelect>(CharacterScreen).playerattributes[1].price);
-        host.PageForward(CharacterView, 1);
-        host.Press(CharacterView + "/Buy/WithCoins");
-        Assert.Equal(1, host.Store.GetInt("Unlockedplayer1"));
-        Assert.Equal(0, host.Balance());
-
-        Revisit(host);
-        Assert.Equal([false, false, true], host.Get<PlayerSelect>(CharacterScreen).playerattributes.Select(r => r.Locked));
+        for (var k = 1; k <= 2; k++)
+        {
+            var rider = $"{Riders}/Rider{k}";
+            var scale = host.Find(rider).Transform.LocalScale;
+            host.PageForward(CharacterView, 1);
+            AssertAtRiderSpot(host, rider);
+            Assert.Equal(scale, host.Find(rider).Transform.LocalScale);
+        }
     }
 
     [Fact]

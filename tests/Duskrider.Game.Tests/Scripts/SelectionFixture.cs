@@ -46,6 +46,14 @@ internal static class SelectionFixture
         _ => host.Get<CarSelect>(CarScreen) is var cars ? (cars, cars.playerattributes) : default,
     };
 
+    /// <summary>The index of the item the screen behind a tab shows.</summary>
+    public static int ShownIndex(this HeadlessHost host, int tab) => tab switch
+    {
+        0 => host.Get<BikeSelection>(BikeScreen).currentplayer,
+        1 => host.Get<PlayerSelect>(CharacterScreen).currentplayer,
+        _ => host.Get<CarSelect>(CarScreen).currentplayer,
+    };
+
     /// <summary>Leaves and comes back: every screen created afresh, started and one frame run.</summary>
     public static void Revisit(HeadlessHost host)
     {
@@ -87,11 +95,13 @@ internal static class SelectionFixture
 
     /// <summary>
     /// Goes through every item of a screen from item 0 up and tries one unlock route on each: its button
-    /// while the item is locked, else a straight call (the buttons are hidden then). Returns the items it opened.
+    /// while the item is locked, else a straight call (the buttons are hidden then). Returns the items it opened
+    /// and those at which the not-enough-coins panel came up (closed again with its own button).
     /// </summary>
-    public static int[] OpenedBy(this HeadlessHost host, string view, Component screen, SelectionItem[] items, string route)
+    public static (int[] Opened, int[] Panelled) TryEach(this HeadlessHost host, string view, Component screen, SelectionItem[] items, string route)
     {
         var opened = new List<int>();
+        var panelled = new List<int>();
         for (var k = 0; k < items.Length; k++)
         {
             if (k > 0)
@@ -108,9 +118,13 @@ internal static class SelectionFixture
             }
             if (wasLocked && !items[k].Locked)
                 opened.Add(k);
-            Assert.False(host.Find(NotCoin).ActiveSelf, $"{route} on item {k} showed the not-enough-coins panel");
+            if (host.Find(NotCoin).ActiveSelf)
+            {
+                panelled.Add(k);
+                host.Press(NotCoin + "/Box/Close");
+            }
         }
-        return [.. opened];
+        return ([.. opened], [.. panelled]);
     }
 
     public static int[] Keys(this HeadlessHost host, string prefix, int count) =>

@@ -1,3 +1,4 @@
+using Duskrider.Platform.Core;
 using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
@@ -11,6 +12,8 @@ public sealed class VehiclesSelectionTests
     public static readonly TheoryData<int> EachScreen = new(0, 1, 2);
 
     private static readonly string[] Markers = ["/Canvas/Tabs/Bikes/Marker", "/Canvas/Tabs/Riders/Marker", "/Canvas/Tabs/Cars/Marker"];
+
+    private static string Dec(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static bool[] Active(HeadlessHost host, string[] paths) => [.. paths.Select(p => host.Find(p).ActiveSelf)];
 
@@ -76,37 +79,119 @@ public sealed class VehiclesSelectionTests
         Assert.Same(host.Get<Button>(Loading + "/Blocker"), ButtonUnder(host, BikeView + "/Play"));
     }
 
-    public static readonly TheoryData<int, string, bool, int[]> Routes = new()
+    public static readonly TheoryData<int, string, int> Paging = new()
     {
-        { 0, Coins, true, [2, 3, 4, 5, 6, 7] },
-        { 0, Coins, false, [2, 3, 4, 5, 6, 7] },
-        { 0, Online, true, [1, 2, 3, 4] },
-        { 0, Online, false, [] },
-        { 0, Free, true, [1, 2] },
-        { 0, Free, false, [1, 2] },
-        { 1, Coins, true, [1, 2] },
-        { 1, Coins, false, [1, 2] },
-        { 1, Online, true, [1, 2] },
-        { 1, Online, false, [] },
-        { 1, Free, true, [1, 2] },
-        { 1, Free, false, [1, 2] },
-        { 2, Free, true, [1, 2] },
-        { 2, Free, false, [1, 2] },
+        { 0, "SelectedBike", 7 },
+        { 1, "SelectedPlayer", 2 },
+        { 2, "SelectedBike", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Paging))]
+    public void Each_page_turn_moves_the_stored_choice_by_one_logs_it_and_the_arrows_hide_at_either_end(int tab, string choice, int last)
+    {
+        var host = Open(tab: tab);
+        var view = Views[tab];
+        var (screen, items) = host.ScreenOn(tab);
+        Assert.Same(screen, tab switch { 0 => BikeSelection.instance, 1 => PlayerSelect.instance, _ => (Component)CarSelect.instance });
+        Assert.False(host.Showing(view + "/Previous"));
+        for (var k = 1; k <= last; k++)
+        {
+            host.Press(view + "/Next");
+            Assert.Equal(k, host.Store.GetInt(choice));
+            Assert.Equal([Dec(k)], host.Log.Infos);
+            host.Log.Clear();
+            Assert.Equal(Enumerable.Range(0, items.Length).Select(i => i == k), host.ActiveDisplays(Displays[tab]));
+            Assert.Equal(Dec(items[k].price), host.Text(view + "/Buy/Price"));
+        }
+        Assert.False(host.Showing(view + "/Next"));
+        Assert.True(host.Showing(view + "/Previous"));
+
+        // The stored value moves from whatever is stored, here as the other vehicle screen might have left it.
+        host.Store.SetInt(choice, 20);
+        host.Press(view + "/Previous");
+        Assert.Equal(19, host.Store.GetInt(choice));
+        Assert.Equal(["19"], host.Log.Infos);
+        host.PageBack(view, last - 1);
+        Assert.Equal(0, host.ShownIndex(tab));
+        Assert.Equal(20 - last, host.Store.GetInt(choice));
+        Assert.False(host.Showing(view + "/Previous"));
+        Assert.True(host.Showing(view + "/Next"));
+    }
+
+    public static readonly TheoryData<int, int, string, bool[]> BoughtAtItsPrice = new()
+    {
+        { 0, 5, "Unlockedbike5", [false, true, true, true, true, false, true, true] },
+        { 1, 1, "Unlockedplayer1", [false, false, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoughtAtItsPrice))]
+    public void Buying_with_exactly_the_price_leaves_0_logs_both_balances_and_only_that_item_is_open_next_visit(
+        int tab, int item, string key, bool[] lockedNextVisit)
+    {
+        var host = Open(tab: tab);
+        var view = Views[tab];
+        var price = host.ScreenOn(tab).Items[item].price;
+        host.SetBalance(price);
+        host.PageForward(view, item);
+        host.Log.Clear();
+
+        host.Press(view + "/Buy/WithCoins");
+        Assert.Equal(0, host.Balance());
+        Assert.Equal([Dec(price), "0"], host.Log.Errors);
+        Assert.Empty(host.Log.Infos);
+        Assert.Equal(1, host.Store.GetInt(key));
+        Assert.False(host.ScreenOn(tab).Items[item].Locked);
+        Assert.False(host.Showing(NotCoin));
+        host.Step();
+        Assert.True(host.Showing(view + "/Play"));
+        Assert.False(host.Showing(view + "/Buy"));
+
+        Revisit(host);
+        Assert.Equal(lockedNextVisit, host.ScreenOn(tab).Items.Select(i => i.Locked));
+        Assert.Equal(0, host.ShownIndex(tab));
+    }
+
+    private const int Rich = 1_000_000;
+
+    public static readonly TheoryData<int, string, bool, int, int[], int[]> Routes = new()
+    {
+        { 0, Coins, true, Rich, [2, 3, 4, 5, 6, 7], [] },
+        { 0, Coins, false, Rich, [2, 3, 4, 5, 6, 7], [] },
+        { 0, Coins, true, 0, [], [2, 3, 4, 5, 6, 7] },
+        { 0, Online, true, Rich, [1, 2, 3, 4], [] },
+        { 0, Online, false, Rich, [], [] },
+        { 0, Free, true, Rich, [1, 2], [] },
+        { 0, Free, false, Rich, [1, 2], [] },
+        { 1, Coins, true, Rich, [1, 2], [] },
+        { 1, Coins, false, Rich, [1, 2], [] },
+        { 1, Coins, true, 0, [], [1, 2] },
+        { 1, Online, true, Rich, [1, 2], [] },
+        { 1, Online, false, Rich, [], [] },
+        { 1, Free, true, Rich, [1, 2], [] },
+        { 1, Free, false, Rich, [1, 2], [] },
+        { 2, Free, true, Rich, [1, 2], [] },
+        { 2, Free, false, Rich, [1, 2], [] },
     };
 
     [Theory]
     [MemberData(nameof(Routes))]
-    public void Each_unlock_route_opens_only_its_own_items_and_only_online_where_it_says_so(int tab, string route, bool online, int[] expected)
+    public void Each_unlock_route_opens_only_its_own_items_and_only_online_where_it_says_so(
+        int tab, string route, bool online, int coins, int[] expected, int[] panelled)
     {
         var host = Open(online: online, tab: tab);
-        host.SetBalance(1_000_000);
+        host.SetBalance(coins);
         var (screen, items) = host.ScreenOn(tab);
 
-        Assert.Equal(expected, host.OpenedBy(Views[tab], screen, items, route));
+        var tried = host.TryEach(Views[tab], screen, items, route);
+        Assert.Equal(expected, tried.Opened);
+        // Short of coins, only the route's own items say so: the panel never comes up outside its range.
+        Assert.Equal(panelled, tried.Panelled);
         // The car screen writes the keys of the bikes with its own numbers.
         Assert.Equal(tab == 1 ? OnesAt(expected, 3) : OnesAt(expected, 8), host.Keys(tab == 1 ? "Unlockedplayer" : "Unlockedbike", tab == 1 ? 3 : 8));
         var spent = route == Coins ? expected.Sum(k => items[k].price) : 0;
-        Assert.Equal(1_000_000 - spent, host.Balance());
+        Assert.Equal(coins - spent, host.Balance());
         Assert.Equal(route == Coins ? expected.Length * 2 : 0, host.Log.Errors.Count());
         Assert.Empty(host.RecordingAds.Calls);
     }
