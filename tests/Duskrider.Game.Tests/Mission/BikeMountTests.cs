@@ -48,7 +48,12 @@ public sealed class BikeMountTests
         var follow = play.Get<BikeCamera>(BikeCam);
         StandAt(play, bike.Owner.Path);
 
-        play.Press(BikeIn);
+        var sounds = bike.Owner.Path + "/Sounds";
+        var rider = bike.RiderRoot!.Path;
+        var mount = ActivationRecord.OfPress(play.Host, BikeIn);
+        Assert.Equal(
+            [(BikeIn, false), (BikeOut, true), (sounds, true), (Player, false), (PlayerCam, false), (BikeCam, true), (rider, true), (BikeControls, true), (Controls, false)],
+            mount.Order);
         Assert.Equal((false, true, true, true), (play.Shown(BikeIn), play.Shown(BikeOut), play.Shown(BikeControls), play.Shown(bike.Owner.Path + "/Sounds")));
         Assert.True(Tracker.isPlayerInCar);
         Assert.False(play.Shown(Player));
@@ -70,7 +75,14 @@ public sealed class BikeMountTests
         Assert.True(Vector3.Distance(start, bike.Transform.Position) > 8f, $"the bike rode from {start} to {bike.Transform.Position}");
         var side = bike.Owner.FindChild("Trigger")!.Transform;
 
-        play.Press(BikeOut);
+        var dismount = ActivationRecord.OfPress(play.Host, BikeOut);
+        Assert.Equal(
+            [(BikeIn, true), (BikeOut, false), (Player, true), (BikeControls, false), (Controls, true), (PlayerCam, true), (BikeCam, false), (rider, false), (sounds, false)],
+            dismount.Order);
+        // The on-foot camera comes back on at the bike's trigger, turned round.
+        var cameraOn = dismount.Of(PlayerCam, true);
+        Assert.Equal(side.Position, cameraOn.Position, Near);
+        Assert.True(Quaternion.Dot(Quaternion.CreateFromYawPitchRoll(MathF.PI, 0, 0), cameraOn.Rotation) > 0.9999f, $"the on-foot camera came on turned {cameraOn.Rotation}");
         Assert.Equal((true, false, false, false), (play.Shown(BikeIn), play.Shown(BikeOut), play.Shown(BikeControls), play.Shown(bike.Owner.Path + "/Sounds")));
         Assert.False(Tracker.isPlayerInCar);
         Assert.True(play.Shown(Player));
@@ -81,7 +93,7 @@ public sealed class BikeMountTests
         var walker = play.Host.Find(Player).Transform;
         Assert.Equal(side.Position, walker.Position, Near);
         Assert.True(Quaternion.Dot(side.Rotation, walker.Rotation) > 0.999f);
-        // The on-foot camera is back behind the walker, not where the dismount turned it.
+        // Its own follow camera then takes it behind the walker, in the same frame.
         Assert.Same(play.Get<Camera>(PlayerCam), Camera.Active(play.Host.World));
         Assert.Equal(walker.Position + Vector3.Transform(new Vector3(0, 3.2f, -6.5f), walker.Rotation), play.Host.Find(PlayerCam).Transform.Position, Near);
 

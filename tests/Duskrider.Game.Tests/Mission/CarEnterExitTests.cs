@@ -28,6 +28,8 @@ public sealed class CarEnterExitTests
 
         play.Press(CarEnter);
         var pressed = play.Host.World.Time.Now;
+        // Whatever the record holds by then, the car that becomes drivable is the one the driver sits in.
+        Tracker.currentBike = play.Host.Find("/Bikes/Bike1");
         Assert.Equal((false, true, false, false), (play.Shown(CarEnter), play.Shown(CarExit), play.Shown(Player), play.Shown(Controls)));
         Assert.True(driver.Owner.ActiveSelf);
         var seat = play.Host.Find(YourCar + "/Seat").Transform;
@@ -64,11 +66,14 @@ public sealed class CarEnterExitTests
         var car = play.Host.Find(YourCar);
         GoAndStop(play, 1);
 
-        play.Press(CarExit);
+        var door = play.Get<Animator>(Door);
+        var openInsidePress = true;
+        play.Host.PressWithin(CarExit, after: () => openInsidePress = door.GetBool("Open"));
         var pressed = play.Host.World.Time.Now;
         Assert.False(play.Get<Animator>(play.Game.DriverTransform.Owner.Path).GetBool("Entering"));
         Assert.Equal((false, false, true), (play.Shown(CarCamera), play.Shown(CarControls), play.Shown(EntryCamera)));
-        Assert.True(play.Get<Animator>(Door).GetBool("Open"), "the door opens with the press");
+        Assert.False(openInsidePress, "the door swings with the frame's delayed calls, not inside the press");
+        Assert.True(door.GetBool("Open"), "the door opens with the press");
         Assert.Equal([true, false], DoorAt(play, pressed, 2));
         RunTo(play, pressed, 3 - 2 * Frame);
         Assert.False(play.Shown(Player));
@@ -227,6 +232,26 @@ public sealed class CarEnterExitTests
             $"a building stands between the exit camera and the driver: {wall.Collider?.Owner.Path}");
         // Watched from the street side: a view of the driver, not one from inside its head.
         Assert.InRange(Vector3.Distance(camera, chest), 2f, 8f);
+    }
+
+    [Fact]
+    public void The_door_trigger_logs_CarIn_on_the_way_in_and_CarOut_on_the_way_out_and_the_cars_own_trigger_logs_nothing()
+    {
+        var play = AtTheCar(8);
+        var away = play.Host.Find(Player).Transform.Position + new Vector3(-8, 0, 0);
+        play.Host.Place(Player, away);
+        play.Host.Step(3);
+        Assert.False(play.Shown(CarEnter));
+        Assert.Null(Tracker.CurrentDoor);
+        play.Host.Log.Clear();
+
+        StandAtDriverDoor(play, YourCar);
+        Assert.Same(play.Host.Find(Door), Tracker.CurrentDoor);
+        Assert.Equal(["CarIn"], play.Host.Log.Errors);
+        play.Host.Place(Player, away);
+        play.Host.Step(3);
+        Assert.Null(Tracker.CurrentDoor);
+        Assert.Equal(["CarIn", "CarOut"], play.Host.Log.Errors);
     }
 
     /// <summary>Opens a level with the player standing at the driver's door of level index 8's car, after OK.</summary>

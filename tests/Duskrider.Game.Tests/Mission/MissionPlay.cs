@@ -30,10 +30,13 @@ internal sealed class MissionPlay
     public const string BikeOut = "/Canvas/HUD/BikeOut";
     public const string BikeControls = "/Canvas/HUD/BikeControls";
 
-    private MissionPlay(HeadlessHost host, MemoryKeyValueStore store)
+    private readonly int coinsAtOpen;
+
+    private MissionPlay(HeadlessHost host, MemoryKeyValueStore store, int coins)
     {
         Host = host;
         Store = store;
+        coinsAtOpen = coins;
     }
 
     public HeadlessHost Host { get; }
@@ -43,6 +46,9 @@ internal sealed class MissionPlay
     public GameController Game => GameController.instance;
 
     public int Coins => Store.GetInt("TotalEarning");
+
+    /// <summary>Coins gained since the scene was opened.</summary>
+    public int Earned => Coins - coinsAtOpen;
 
     public string ObjectiveText => Host.Get<TextLabel>(Objective + "/Text").Text;
 
@@ -73,7 +79,7 @@ internal sealed class MissionPlay
         host.Step();
         if (!keepSetUpAds)
             host.RecordingAds.ClearCalls();
-        return new MissionPlay(host, store);
+        return new MissionPlay(host, store, coins);
     }
 
     public bool Shown(string path) => Host.Find(path).ActiveInHierarchy;

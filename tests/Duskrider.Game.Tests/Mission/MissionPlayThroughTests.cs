@@ -15,18 +15,20 @@ public sealed class MissionPlayThroughTests
     [MemberData(nameof(Levels))]
     public void Each_level_plays_through_to_the_complete_panel_with_50_coins_and_Next_opens_the_level_after(int level)
     {
-        // Even levels are played as the newest opened one, odd ones as a replay with every level open.
+        // Even levels are played as the newest opened one, odd ones as a replay with the level after next
+        // opened too (the last level with every level open); the coins are added to what the player had.
         var newest = level % 2 == 0;
-        var unlockBefore = newest ? level + 1 : 10;
-        var play = MissionPlay.Open(level, unlockBefore);
+        var unlockBefore = newest ? level + 1 : Math.Min(level + 2, 10);
+        var coinsBefore = 120 + level;
+        var play = MissionPlay.Open(level, unlockBefore, coinsBefore);
         Assert.Equal(level is 0 or 1 or 4, play.Shown(Fire));
 
         Walkthroughs.Play(play, level);
         Assert.True(play.Shown(Complete));
-        Assert.Equal(50, play.Coins);
+        Assert.Equal(coinsBefore + 50, play.Coins);
         Assert.Equal(0f, play.Volume);
         play.Run(3);
-        Assert.Equal(50, play.Coins);
+        Assert.Equal(coinsBefore + 50, play.Coins);
         Assert.Empty(play.Host.UnexpectedErrors(TrackerLines));
 
         var loads = play.Host.World.Scenes.LoadCount;
@@ -36,7 +38,7 @@ public sealed class MissionPlayThroughTests
         Assert.True(play.Shown(Loading));
         play.Host.RunUntil(() => play.Host.World.Scenes.LoadCount > loads, 3.1f, "the next scene");
         play.Host.Step(2);
-        Assert.Equal(50, play.Coins);
+        Assert.Equal(coinsBefore + 50, play.Coins);
         if (level < 9)
         {
             Assert.Equal("Simple", play.Host.ActiveScene);

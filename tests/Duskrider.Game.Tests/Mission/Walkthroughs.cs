@@ -333,7 +333,7 @@ internal static class Walkthroughs
         Assert.False(play.Gone(point));
         Assert.False(play.Shown(point));
         again?.Invoke();
-        Assert.Equal(50, play.Coins);
+        Assert.Equal(50, play.Earned);
     }
 
     /// <summary>After a cut-scene that leaves the walker without its controls, at the bike: on and off gives them back.</summary>
