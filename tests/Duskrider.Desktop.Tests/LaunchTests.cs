@@ -1,4 +1,3 @@
-using Duskrider.Platform.Scenes;
 using Xunit.Abstractions;
 
 namespace Duskrider.Desktop.Tests;
@@ -13,8 +12,6 @@ public sealed class LaunchTests(XServer x, ITestOutputHelper output)
     public void Launch_shows_the_splash_then_the_main_menu_and_Play_reaches_the_mode_choice()
     {
         Skip.If(x.Display is null, $"Launch test skipped: {x.Problem}.");
-        var scenes = ContentLibrary.Open(ContentLocator.Find()).SceneNames;
-        Skip.IfNot(scenes.Contains("Mainmenu") && scenes.Contains("Mode Selection"), $"Launch test skipped: the scene list has no Mainmenu and Mode Selection yet ({string.Join(", ", scenes)}).");
 
         using var game = new GameProcess(x.Display);
         try
