@@ -210,6 +210,12 @@ def hud(prompts, bike_paths):
                    Anchor=[1, 1], Offset=[-36, -36], Size=[150, 150], Pivot=[1, 1]),
             key_hint("WASD / ARROWS  move      F  fire      E  bike      C  car      ESC  pause"),
         ]),
+        # The police chase leaves the on-foot controls on while the player drives the police car: the keys
+        # that work then are the car's.
+        node("ChaseKeys", components=[
+            {"kind": "ShowWhile", "Shown": "/Canvas/HUD/Controls/Hint", "AllOn": [PLAYER]},
+            {"kind": "ShowWhile", "Shown": "/Canvas/HUD/ChaseKeys/Hint", "AllOn": [POLICE_CAR, "/CarCamera"], "AllOff": [PLAYER]}],
+            children=[key_hint("WASD / ARROWS  drive      SPACE  brake      reach the safe zone") | {"active": False}]),
         *vehicle_controls(bike_paths, car_paths, game, TRACKER),
         node("Prompts", children=prompts),
     ])

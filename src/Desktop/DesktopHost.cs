@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibInput input = new();
     private readonly RaylibAudio? audio;
     private readonly SceneScreenshots screenshots;
+    private readonly KeyTaps keys = new();
     private int seenLoads;
     private bool everFocused;
     private bool paused;
@@ -84,7 +85,8 @@ internal sealed class DesktopHost : IDisposable
     {
         var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         TrackFocus();
-        input.Poll(world, widgets.Layout, services.Ads, window);
+        keys.Read();
+        input.Poll(world, widgets.Layout, services.Ads, window, keys);
         // A full-screen advert covers the game as on a phone: the game stands still, the advert's clock runs.
         var covered = services.Ads.Showing is not null;
         if (covered)
@@ -100,7 +102,7 @@ internal sealed class DesktopHost : IDisposable
         scene.Draw(world, (int)window.X, (int)window.Y, tint);
         widgets.Draw();
         adverts.Draw(services.Ads, window);
-        screenshots.CaptureIfDue();
+        screenshots.CaptureIfDue(keys);
         BeforePresent?.Invoke();
         Raylib.EndDrawing();
     }

@@ -17,7 +17,7 @@ internal sealed class RaylibInput
     private Slider? dragging;
     private Vector2 lastDragPoint;
 
-    public void Poll(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 windowSize)
+    public void Poll(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 windowSize, KeyTaps keys)
     {
         var pointer = Raylib.GetMousePosition();
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
@@ -25,7 +25,7 @@ internal sealed class RaylibInput
         {
             dragging = null;
             world.Input.Release();
-            if ((pressed && AdLayout.CloseRect(windowSize).Contains(pointer)) || Raylib.IsKeyPressed(KeyboardKey.Escape))
+            if ((pressed && AdLayout.CloseRect(windowSize).Contains(pointer)) || keys.Pressed(KeyboardKey.Escape))
                 ads.CloseFullScreen();
             return;
         }
@@ -36,7 +36,7 @@ internal sealed class RaylibInput
             Drag(world, pointer, windowSize);
         foreach (var (key, name) in HotkeyNames.All)
         {
-            if (Raylib.IsKeyPressed(key))
+            if (keys.Pressed(key))
                 WidgetInput.PostHotkey(world, name);
         }
     }

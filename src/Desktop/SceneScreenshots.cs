@@ -34,11 +34,11 @@ internal sealed class SceneScreenshots(string? folder, ILog log)
     }
 
     /// <summary>Call after everything is drawn and before the frame is shown: the back buffer is read.</summary>
-    public void CaptureIfDue()
+    public void CaptureIfDue(KeyTaps keys)
     {
         if (folder is null)
             return;
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (keys.Pressed(KeyboardKey.F12))
             Save($"{Safe(scene)}-{++presses}");
         if (!pending || clock.Elapsed.TotalSeconds < due)
             return;

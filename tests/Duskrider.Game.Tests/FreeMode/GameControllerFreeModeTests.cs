@@ -81,8 +81,10 @@ public sealed class GameControllerFreeModeTests
         Assert.True(play.Get<CarController>(PoliceCar).Enabled);
         Assert.True(play.Get<AiCarController>("/Police/PoliceCarChasing1").Enabled);
         Assert.True(play.Get<AiCarController>("/Police/PoliceCarChasing2").Enabled);
-        // The car camera follows the police car from the frame after it comes on.
+        // The car camera follows the police car from the frame after it comes on, and the keys shown are the car's.
         play.Step();
+        Assert.True(play.Shown("/Canvas/HUD/ChaseKeys/Hint"));
+        Assert.False(play.Shown("/Canvas/HUD/Controls/Hint"));
         Assert.Same(play.Find(PoliceCar).Transform, play.Get<BikeCamera>("/CarCamera").Target);
         Assert.Same(play.Get<Camera>("/CarCamera"), Camera.Active(play.Host.World));
 
