@@ -28,6 +28,38 @@ internal sealed class CallbackGuard(ILog log)
         }
     }
 
+    /// <summary>As above with one argument, so a callback that needs one is called without a closure.</summary>
+    public void Run<TArg>(Component component, string method, TArg argument, Action<Component, TArg> action)
+    {
+        try
+        {
+            action(component, argument);
+        }
+        catch (Exception e)
+        {
+            Report(component, method, e);
+        }
+    }
+
+    /// <summary>Something that is not a component (a queued event, an advert network): logged as "[source] threw: message".</summary>
+    public void Run(string source, Action action) =>
+        Run((Source: source, Action: action), static s => s.Action(), static s => s.Source);
+
+    /// <summary>As above, with the state passed through and the source named only when it fails, so a frame allocates nothing.</summary>
+    public void Run<TState>(TState state, Action<TState> action, Func<TState, string> source)
+    {
+        try
+        {
+            action(state);
+        }
+        catch (Exception e)
+        {
+            while (e is TargetInvocationException { InnerException: { } inner })
+                e = inner;
+            log.Error($"[{source(state)}] threw: {e.Message}");
+        }
+    }
+
     /// <summary>Name of the iterator method behind a routine ("&lt;Countdown&gt;d__3" gives "Countdown").</summary>
     public static string RoutineName(object steps)
     {

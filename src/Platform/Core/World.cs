@@ -216,17 +216,10 @@ public sealed class World
     {
         if (!receiver.Running)
             return;
-        try
-        {
-            if (enter)
-                receiver.RunTriggerEnter(other);
-            else
-                receiver.RunTriggerExit(other);
-        }
-        catch (Exception e)
-        {
-            guard.Report(receiver, enter ? "OnTriggerEnter" : "OnTriggerExit", e);
-        }
+        if (enter)
+            guard.Run(receiver, "OnTriggerEnter", other, static (c, o) => c.RunTriggerEnter(o));
+        else
+            guard.Run(receiver, "OnTriggerExit", other, static (c, o) => c.RunTriggerExit(o));
     }
 
     internal void RunGuarded(Component component, string method, Action<Component> action) => guard.Run(component, method, action);
@@ -253,15 +246,7 @@ public sealed class World
         var count = events.Count;
         for (var i = 0; i < count; i++)
         {
-            var action = events.Dequeue();
-            try
-            {
-                action();
-            }
-            catch (Exception e)
-            {
-                Services.Log.Error($"[event] threw: {e.Message}");
-            }
+            guard.Run("event", events.Dequeue());
         }
     }
 
@@ -270,14 +255,9 @@ public sealed class World
         var realNow = Time.RealNow;
         for (var i = 0; i < eventSources.Count; i++)
         {
-            try
-            {
-                eventSources[i].DeliverDue(realNow);
-            }
-            catch (Exception e)
-            {
-                Services.Log.Error($"[{eventSources[i].GetType().Name}] event handler threw: {e.Message}");
-            }
+            guard.Run((Source: eventSources[i], Now: realNow),
+                static s => s.Source.DeliverDue(s.Now),
+                static s => $"{s.Source.GetType().Name} event handler");
         }
     }
 
@@ -286,16 +266,8 @@ public sealed class World
         for (var i = 0; i < pauseListeners.Count; i++)
         {
             var component = pauseListeners[i];
-            if (!component.IsActiveAndEnabled)
-                continue;
-            try
-            {
-                component.RunAppPause(paused);
-            }
-            catch (Exception e)
-            {
-                guard.Report(component, "OnAppPause", e);
-            }
+            if (component.IsActiveAndEnabled)
+                guard.Run(component, "OnAppPause", paused, static (c, p) => c.RunAppPause(p));
         }
     }
 
@@ -312,16 +284,8 @@ public sealed class World
                     continue;
                 component.Started = true;
                 startedAny = true;
-                if (!component.TypeInfo.HasStart)
-                    continue;
-                try
-                {
-                    component.RunStart();
-                }
-                catch (Exception e)
-                {
-                    guard.Report(component, "OnStart", e);
-                }
+                if (component.TypeInfo.HasStart)
+                    guard.Run(component, "OnStart", static c => c.RunStart());
             }
             if (startedAny)
                 pendingStart.RemoveAll(static c => c.Started || c.IsRemoved);
@@ -336,16 +300,8 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var component = components[i];
-            if (!component.Running)
-                continue;
-            try
-            {
-                call(component);
-            }
-            catch (Exception e)
-            {
-                guard.Report(component, callback, e);
-            }
+            if (component.Running)
+                guard.Run(component, callback, call);
         }
     }
 
