@@ -104,14 +104,11 @@ public abstract class SelectionScreen<TItem> : Component where TItem : Selection
 
     public void playadd() => Copy(intersitial, Vector3.Zero, Quaternion.Identity);
 
-    public void RateUS() =>
-        Services.Web.Open(WebAddress.Https(Services.Settings.Get("storeHost"), "/store/apps/details", ("id", SiblingPackageId)));
+    public void RateUS() => StoreLinks.OpenApp(Services, SiblingPackageId);
 
-    public void Privacy() =>
-        Services.Web.Open(WebAddress.Https(Services.Settings.Get("privacyHost"), "/live/" + Services.Settings.Get("privacyDocumentId")));
+    public void Privacy() => StoreLinks.OpenPrivacy(Services);
 
-    public void More() =>
-        Services.Web.Open(WebAddress.Https(Services.Settings.Get("storeHost"), "/store/apps/developer", ("id", DeveloperAccount)));
+    public void More() => StoreLinks.OpenDeveloper(Services, DeveloperAccount);
 
     public void EXITAPP() => Services.App.Quit();
 

@@ -29,8 +29,6 @@ public sealed class Mainmenu : Component
     // Held like the other screens' template, but the menu never copies it.
     public SceneObject? intersitial;
 
-    private GameSettings Settings => Services.Settings;
-
     protected override void OnCreate() => instance = this;
 
     protected override void OnStart()
@@ -69,14 +67,11 @@ public sealed class Mainmenu : Component
         Log.Info("sound btnof");
     }
 
-    public void Moregames() =>
-        Services.Web.Open(WebAddress.Https(Settings.Get("storeHost"), "/store/apps/developer", ("id", DeveloperAccount)));
+    public void Moregames() => StoreLinks.OpenDeveloper(Services, DeveloperAccount);
 
-    public void privacy() =>
-        Services.Web.Open(WebAddress.Https(Settings.Get("privacyHost"), "/live/" + Settings.Get("privacyDocumentId")));
+    public void privacy() => StoreLinks.OpenPrivacy(Services);
 
-    public void rateus() =>
-        Services.Web.Open(WebAddress.Https(Settings.Get("storeHost"), "/store/apps/details", ("id", PackageId)));
+    public void rateus() => StoreLinks.OpenApp(Services, PackageId);
 
     public void Exit() => Services.App.Quit();
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Physics;
-using Duskrider.Platform.Ready;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 

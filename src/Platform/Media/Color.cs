@@ -32,7 +32,5 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     /// <summary>Channels as 0 to 1, in R, G, B, A order.</summary>
     public Vector4 ToVector4() => new Vector4(R, G, B, A) / 255f;
 
-    public Color WithAlpha(byte alpha) => this with { A = alpha };
-
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}{A:X2}";
 }

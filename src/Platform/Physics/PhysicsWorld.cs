@@ -59,8 +59,6 @@ public sealed class PhysicsWorld
 
     internal int BodyCount => sync.BodyCount;
 
-    internal int TriggerCount => triggers.Count;
-
     /// <summary>
     /// The nearest solid collider along a ray within <paramref name="maxDistance"/> whose object's layer is in
     /// <paramref name="layerMask"/>. Trigger volumes are never hit, nor a collider the ray starts inside.

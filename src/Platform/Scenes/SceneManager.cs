@@ -37,8 +37,6 @@ public sealed class SceneManager
 
     public SceneLoadOperation LoadAsync(int index) => Queue(CheckIndex(index));
 
-    internal bool HasPending => pendingIndex >= 0 || loading.Count > 0;
-
     /// <summary>Takes the load to carry out this frame, if any: a plain load first, else a ready asynchronous one.</summary>
     internal bool TakePending(out int index, out SceneLoadOperation? operation)
     {

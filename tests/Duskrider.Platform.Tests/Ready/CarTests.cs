@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Ready;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Duskrider.Platform.Ready;
+namespace Duskrider.Platform.Core;
 
 /// <summary>
 /// What the player is asking for right now: a move axis, a turn axis and named actions. The desktop host
