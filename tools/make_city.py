@@ -13,10 +13,11 @@ Standard library only and no randomness from the platform: the same file on ever
     python3 tools/make_city.py [output.json]
 """
 
-import json
 import math
 import sys
 from pathlib import Path
+
+from json_lines import write
 
 PITCH = 50.0  # avenue to avenue
 ROAD = 12.0
@@ -741,22 +742,6 @@ def mark_sight_blockers(item):
 
 
 # ---------------------------------------------------------------- output
-
-
-def write(item, out, indent):
-    pad = "  " * indent
-    if "children" not in item:
-        out.append(pad + json.dumps(item, separators=(", ", ": ")))
-        return
-    head = {k: v for k, v in item.items() if k != "children"}
-    text = json.dumps(head, separators=(", ", ": "))[:-1]
-    out.append(pad + text + ', "children": [')
-    kids = item["children"]
-    for i, child in enumerate(kids):
-        write(child, out, indent + 1)
-        if i < len(kids) - 1:
-            out[-1] += ","
-    out.append(pad + "]}")
 
 
 def count(item):

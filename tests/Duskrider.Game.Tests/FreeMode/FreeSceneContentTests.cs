@@ -7,9 +7,9 @@ public sealed class FreeSceneContentTests
 {
     public static readonly TheoryData<string, string, string> Mutations = new()
     {
-        { @", ""/Missions/Groups/Group8""", "", "scenes/FreeMode.json:5: /GameController GameControllerFreeMode.level: needs the 9 mission groups (entries 0 to 8), has 8" },
-        { @"""AlertSystem"": ""/AlertSystem"", ", "", "scenes/FreeMode.json:5: /GameController GameControllerFreeMode.AlertSystem: " },
-        { @"""offthispnl"": ""/Canvas/HUD/Prompts/Mission8Drop""", @"""offthispnl"": null", "scenes/FreeMode.json:5: /GameController enemycount.offthispnl: " },
+        { @", ""/Missions/Groups/Group8""", "", "scenes/FreeMode.json:14: /GameController GameControllerFreeMode.level: needs the 9 mission groups (entries 0 to 8), has 8" },
+        { @"""AlertSystem"": ""/AlertSystem"", ", "", "scenes/FreeMode.json:6: /GameController GameControllerFreeMode.AlertSystem: " },
+        { @"""offthispnl"": ""/Canvas/HUD/Prompts/Mission8Drop""", @"""offthispnl"": null", "scenes/FreeMode.json:33: /GameController enemycount.offthispnl: " },
     };
 
     [Theory]
