@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Scenes;
 
@@ -19,11 +18,13 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        world = new World(HeadlessServices.Create(), new CodeSceneSource().Add("City", Build));
-        world.Start();
+        world = TestWorld.Create(Build, scene: "City");
         for (var i = 0; i < 120; i++)
             world.Step(1f / 60f);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => world.Dispose();
 
     [Benchmark]
     public void Frame() => world.Step(1f / 60f);

@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Duskrider.Game;
-using Duskrider.Platform.Hosting;
 
 namespace Duskrider.Bench;
 
@@ -21,6 +20,9 @@ public class SceneBenchmarks
         host = HeadlessHost.StartIn(Scene, Game);
         host.Run(2f);
     }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
 
     [Benchmark]
     public void Frame() => host.Step();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Scenes;
 
@@ -20,8 +19,7 @@ public class StaticBodyBenchmarks
     [Benchmark]
     public int CreateAndStep()
     {
-        var world = new World(HeadlessServices.Create(), new CodeSceneSource().Add("Boxes", Build));
-        world.Start();
+        using var world = TestWorld.Create(Build, scene: "Boxes");
         world.Step(1f / 60f);
         return world.Objects.Count;
     }

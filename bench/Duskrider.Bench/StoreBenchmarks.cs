@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Duskrider.Game;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Microsoft.Data.Sqlite;
 
@@ -47,6 +46,7 @@ public class StoreBenchmarks
     public void Cleanup()
     {
         locker?.Dispose();
+        host.Dispose();
         store.Dispose();
         Directory.Delete(folder, recursive: true);
     }

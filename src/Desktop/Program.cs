@@ -35,7 +35,7 @@ public static class Program
         }
         using (services)
         {
-            var world = new World(services.Engine, content);
+            using var world = new World(services.Engine, content);
             DesktopHost host;
             try
             {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Game;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Desktop.Tests;
@@ -13,7 +12,7 @@ internal static class MenuButtons
     /// <summary>The centre of the shown button whose press calls <paramref name="method"/>.</summary>
     public static Vector2 CentreOf(string scene, string method)
     {
-        var host = HeadlessHost.StartIn(scene, [typeof(gamemanager).Assembly]);
+        using var host = HeadlessHost.StartIn(scene, [typeof(gamemanager).Assembly]);
         var button = host.World.Components.OfType<Button>()
             .FirstOrDefault(b => b.IsPressable && b.OnClick.Bindings.Any(binding => binding.Method == method))
             ?? throw new InvalidOperationException($"Scene \"{scene}\" shows no button bound to \"{method}\".");

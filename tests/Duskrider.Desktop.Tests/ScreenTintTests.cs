@@ -36,7 +36,7 @@ public sealed class ScreenTintTests
     [InlineData(1600, 720, 0)]
     public void Only_leading_plain_panels_that_cover_the_window_are_folded(int width, int height, int expected)
     {
-        var world = TestWorlds.Started(w =>
+        using var world = TestWorld.Create(w =>
         {
             Add<Panel>(w, "Shade", p => { p.Size = WidgetLayout.ReferenceSize; p.Color = new Color(0, 0, 0, 80); });
             Add<Panel>(w, "Glow", p => { p.Size = WidgetLayout.ReferenceSize; p.Color = new Color(255, 128, 0, 40); });

@@ -5,15 +5,17 @@ using Duskrider.Platform.Media;
 namespace Duskrider.Desktop.Tests;
 
 /// <summary>When the merged city is rebuilt, and which static renderers are drawn on their own instead.</summary>
-public sealed class StaticMembershipTests
+public sealed class StaticMembershipTests : IDisposable
 {
     private readonly StaticMembership membership = new();
-    private readonly World world = TestWorlds.Started(w =>
+    private readonly World world = TestWorld.Create(w =>
     {
         for (var i = 0; i < 3; i++)
             Box(w, $"Tower{i}", isStatic: true);
         Box(w, "Car", isStatic: false);
     });
+
+    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_still_scene_is_merged_once()

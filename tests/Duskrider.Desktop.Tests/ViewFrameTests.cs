@@ -35,7 +35,7 @@ public sealed class ViewFrameTests
     public void Merged_boxes_sit_mirrored_and_every_face_points_outward(float sx, float sy, float sz)
     {
         var centre = new Vector3(3f, 1f, 2f);
-        var world = TestWorlds.Started(w =>
+        using var world = TestWorld.Create(w =>
         {
             var box = w.CreateObject("Box");
             box.Transform.Position = centre;
@@ -61,7 +61,7 @@ public sealed class ViewFrameTests
     [Fact]
     public void Merged_faces_carry_their_materials_repeat_and_offset_and_untextured_ones_stay_apart()
     {
-        var world = TestWorlds.Started(w =>
+        using var world = TestWorld.Create(w =>
         {
             var sea = w.CreateObject("Sea").AddComponent<MeshRenderer>();
             sea.Static = true;
@@ -80,7 +80,7 @@ public sealed class ViewFrameTests
 
     private static Transform Pose(Vector3 euler)
     {
-        var world = TestWorlds.Started(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var camera = world.CreateObject("Camera");
         camera.Transform.LocalEulerAngles = euler;
         return camera.Transform;

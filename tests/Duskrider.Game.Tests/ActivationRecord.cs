@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 
 namespace Duskrider.Game.Tests;
 

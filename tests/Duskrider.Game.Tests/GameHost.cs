@@ -1,5 +1,4 @@
 using Duskrider.Game;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests;

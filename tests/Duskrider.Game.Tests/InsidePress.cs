@@ -1,4 +1,3 @@
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game.Tests;

@@ -10,7 +10,7 @@ namespace Duskrider.Platform.Core;
 /// One running game: its objects, clock, scenes, physics and services, advanced a frame at a time by
 /// <see cref="Step"/> in a fixed order that the game's timing relies on.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     private readonly List<SceneObject> objects = [];
     private readonly List<Component> pendingStart = [];
@@ -25,6 +25,7 @@ public sealed class World
     private readonly CallbackGuard guard;
     private bool startDirty;
     private bool removalsPending;
+    private bool disposed;
 
     public World(EngineServices services, ISceneSource scenes)
     {
@@ -84,6 +85,7 @@ public sealed class World
     /// <summary>Runs one frame. <paramref name="unscaledDelta"/> is the real time since the last frame.</summary>
     public void Step(float unscaledDelta)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         Time.Advance(unscaledDelta);
         DeliverEvents();
         StartPass();
@@ -102,8 +104,18 @@ public sealed class World
     /// </summary>
     public void StepCovered(float unscaledDelta)
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         Time.AdvanceRealOnly(unscaledDelta);
         DeliverOutsideEvents();
+    }
+
+    /// <summary>Frees the physics world's memory; the world runs no more frames after this.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        Physics.Dispose();
     }
 
     /// <summary>Queues an action for the next frame's event step (app pause, presses, outside events).</summary>

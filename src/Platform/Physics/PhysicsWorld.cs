@@ -9,7 +9,7 @@ namespace Duskrider.Platform.Physics;
 /// The world's physics: fixed steps of scaled time, trigger enters and exits after each step, ray casts
 /// and collision layers. Built on Jitter2, which nothing outside this folder sees.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed class PhysicsWorld : IDisposable
 {
     public const float FixedStep = 1f / 60f;
 
@@ -31,6 +31,7 @@ public sealed class PhysicsWorld
     private readonly DynamicTree.RayCastFilterPost rayPost;
     private double accumulated;
     private int rayMask;
+    private bool disposed;
 
     internal PhysicsWorld(World world)
     {
@@ -67,6 +68,7 @@ public sealed class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit)
     {
         hit = default;
+        ObjectDisposedException.ThrowIf(disposed, this);
         if (!IsFinite(origin) || !IsFinite(direction) || float.IsNaN(maxDistance))
             throw new ArgumentException($"Ray cast needs a finite origin and direction and a maximum distance; got {origin}, {direction}, {maxDistance}.");
         var length = direction.Length();
@@ -114,16 +116,35 @@ public sealed class PhysicsWorld
             RunStep();
     }
 
+    /// <summary>Frees Jitter's memory for its bodies and contacts; stepping or casting rays afterwards throws.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        jitter.Dispose();
+    }
+
     internal void Add(Rigidbody rigidbody) => sync.Add(rigidbody);
 
-    internal void Remove(Rigidbody rigidbody) => sync.Remove(rigidbody);
+    // After disposal Jitter's memory is gone, and with it everything a removal would free.
+    internal void Remove(Rigidbody rigidbody)
+    {
+        if (!disposed)
+            sync.Remove(rigidbody);
+    }
 
     internal void Add(Collider collider) => sync.Add(collider);
 
-    internal void Remove(Collider collider) => sync.Remove(collider);
+    internal void Remove(Collider collider)
+    {
+        if (!disposed)
+            sync.Remove(collider);
+    }
 
     private void RunStep()
     {
+        ObjectDisposedException.ThrowIf(disposed, this);
         sync.Sync();
         jitter.Step(FixedStep, multiThread: false);
         StepCount++;

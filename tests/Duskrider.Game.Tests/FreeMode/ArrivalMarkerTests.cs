@@ -26,7 +26,7 @@ public sealed class ArrivalMarkerTests
     public void After_the_cut_scene_the_prompt_shows_once_and_the_target_waits_for_its_ok(
         int mission, int group, int seconds, string target, float[] route, float[] outside)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var marker = $"Mission{mission}Pick";
         play.Walk(Points(route));
         Approach.Until(play, $"/Missions/Lvl{mission}Cut1", 1f);
@@ -62,7 +62,7 @@ public sealed class ArrivalMarkerTests
     public void Getting_off_the_bike_during_the_cut_scene_is_a_second_contact_and_the_step_after_it_runs_twice(
         int mission, int group, int seconds, string? target, float[] route)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var marker = $"Mission{mission}Pick";
         var cut = $"/Missions/Lvl{mission}Cut1";
         play.Walk((2.5f, -21));

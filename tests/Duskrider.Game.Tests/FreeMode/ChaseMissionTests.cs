@@ -12,7 +12,7 @@ public sealed class ChaseMissionTests
     [Fact]
     public void Mission_14_by_car_behind_the_drug_car_across_town_to_its_burning_wreck()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         TakeYourCar(play);
         Drive(play, (4, 84), (9, 97), (14, 97));
         // The groups switch at the contact: during the deal only the chase's own group is on.

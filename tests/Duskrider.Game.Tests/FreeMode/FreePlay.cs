@@ -1,11 +1,10 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests.FreeMode;
 
 /// <summary>The free-mode scene from the shipped content, opened as the mode choice opens it.</summary>
-internal sealed class FreePlay
+internal sealed class FreePlay : IDisposable
 {
     public const string Scene = "Free Mode";
     public const string Player = "/Player";
@@ -56,6 +55,8 @@ internal sealed class FreePlay
         play.Press(StartOk);
         return play;
     }
+
+    public void Dispose() => Host.Dispose();
 
     public SceneObject Find(string path) => Host.Find(path);
 

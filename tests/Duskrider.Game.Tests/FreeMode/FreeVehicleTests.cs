@@ -13,7 +13,7 @@ public sealed class FreeVehicleTests
     [Fact]
     public void The_first_mount_sets_the_racer_off_and_a_dismount_leaves_it_going()
     {
-        var play = Playing();
+        using var play = Playing();
         var racer = play.Find(Opponent).Transform;
         var mover = play.Get<WaypointMover>(Opponent);
         play.Walk((2.5f, -21));
@@ -45,7 +45,7 @@ public sealed class FreeVehicleTests
     [InlineData(0, "Player", "Player", "Player")]
     public void A_driven_car_is_tagged_as_the_player_only_while_the_stored_level_is_8(int level, string before, string driven, string parked)
     {
-        var play = Playing(level);
+        using var play = Playing(level);
         var car = play.Find(Car);
         car.Tag = before;
         play.Walk((2, -30), (2.4f, -40));

@@ -16,7 +16,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void The_scene_starts_with_the_racer_held_the_start_panel_up_and_the_adverts_hidden()
     {
-        var play = Open(keepStartAds: true);
+        using var play = Open(keepStartAds: true);
         Assert.Same(play.Get<GameControllerFreeMode>("/GameController"), GameControllerFreeMode.instance);
         Assert.Same(play.Get<PLAYERCARENTER>(Player), PLAYERCARENTER.instance);
         Assert.False(play.Get<WaypointMover>(Opponent).Enabled);
@@ -36,7 +36,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void The_alarm_goes_off_at_the_bank_door_and_two_camera_shots_keep_it_off_but_a_third_lets_it_ring()
     {
-        var play = Playing();
+        using var play = Playing();
         var siren = play.Get<AudioSource>(Alarm);
         play.Walk(IntoTheBank);
         Assert.True(play.Shown(Alarm));
@@ -65,7 +65,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void The_chase_is_applied_every_frame_while_the_police_counter_stands_at_two_and_left_as_it_was_past_it()
     {
-        var play = Playing();
+        using var play = Playing();
         var game = play.Game;
         game.police();
         play.Step();
@@ -108,7 +108,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void The_task_done_panel_holds_while_exactly_three_enemies_are_down()
     {
-        var play = Playing();
+        using var play = Playing();
         var game = play.Game;
         var watched = play.Get<enemycount>("/GameController").offthispnl;
         watched.SetActive(true);
@@ -137,7 +137,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void Pause_stops_the_clock_behind_the_adverts_and_Resume_brings_it_back()
     {
-        var play = Playing();
+        using var play = Playing();
         var volume = play.Host.World.Audio.Volume;
         play.Press(PauseButton);
         Assert.Equal([MRecShow, BannerShow], play.AdCalls);
@@ -156,7 +156,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void Home_from_the_pause_panel_hides_the_adverts_and_reaches_the_main_menu_5_s_later_behind_the_loading_panel()
     {
-        var play = Playing();
+        using var play = Playing();
         play.Press(PauseButton);
         play.Host.RecordingAds.ClearCalls();
         play.Press(Paused + "/Home");
@@ -172,7 +172,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void Restart_from_the_pause_panel_reloads_at_once_with_the_counters_as_the_scene_gives_them()
     {
-        var play = Playing();
+        using var play = Playing();
         var before = play.Game;
         before.police();
         before.OnDead();
@@ -192,7 +192,7 @@ public sealed class GameControllerFreeModeTests
     [Fact]
     public void Next_twice_makes_two_overlays_and_the_level_choice_opens_3_s_after_the_first_press()
     {
-        var play = Playing();
+        using var play = Playing();
         play.Game.OnDead();
         play.Game.OnDead();
         play.Game.OnDead();

@@ -39,7 +39,7 @@ public sealed class MarkerTableTests
         var wanted = row.Split(' ');
         foreach (var before in new[] { true, false })
         {
-            var play = FreePlay.Playing();
+            using var play = FreePlay.Playing();
             var groups = Enumerable.Range(0, 9).Select(i => play.Find(Groups + i)).ToList();
             var target = Marker(play, marker);
             foreach (var group in groups)
@@ -74,17 +74,18 @@ public sealed class MarkerTableTests
     [MemberData(nameof(Flags))]
     public void The_one_time_flag_is_tested_and_set_where_the_table_says(string marker, bool tested, string setBy)
     {
-        var play = FreePlay.Playing();
+        using (var raised = FreePlay.Playing())
+        {
+            var first = Marker(raised, marker);
+            // Raised beforehand, it stops the contact where it is tested.
+            first.GetType().GetField("hasShownInstructions")!.SetValue(first, true);
+            Touch(raised, first);
+            Assert.Equal(!tested, Answered(raised, first));
+        }
+
+        using var play = FreePlay.Playing();
         var target = Marker(play, marker);
         var flag = target.GetType().GetField("hasShownInstructions")!;
-
-        // Raised beforehand, it stops the contact where it is tested.
-        flag.SetValue(target, true);
-        Touch(play, target);
-        Assert.Equal(!tested, Answered(play, target));
-
-        play = FreePlay.Playing();
-        target = Marker(play, marker);
         Touch(play, target);
         if (setBy == "ok")
             target.GetType().GetMethod("ok")!.Invoke(target, null);

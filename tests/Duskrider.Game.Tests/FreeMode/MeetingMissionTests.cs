@@ -17,7 +17,7 @@ public sealed class MeetingMissionTests
     [Fact]
     public void Mission_6_meet_at_the_dock_square_bring_the_dealer_down_and_ride_his_bike_to_the_fence()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         // Down the main avenue, clear of the parked cars and the station's patrol cars, to the dock square.
         play.Walk((-4, -20), (-4, -147), (-25, -153));
         Read(play, "Mission6Pick", "Meet the person");
@@ -56,7 +56,7 @@ public sealed class MeetingMissionTests
     [Fact]
     public void Mission_7_meet_the_courier_take_the_bike_again_and_ride_it_to_the_package_on_the_east_side()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         play.Walk((2, 147), (-75, 147));
         Read(play, "Mission7Pick", "Meet the person");
         Assert.True(play.Shown(Music));
@@ -89,7 +89,7 @@ public sealed class MeetingMissionTests
     [Fact]
     public void Mission_8_meet_the_boss_at_the_hideout_and_bring_down_the_rival_gang_at_the_east_docks()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         play.Walk((-4, -20), (-4, -97), (-147, -97), (-147, -122), (-153, -125));
         Read(play, "Mission8Pick", "Meet with your boss");
         Watch(play, "/Missions/Lvl8Cut1", 5);
@@ -124,7 +124,7 @@ public sealed class MeetingMissionTests
     [InlineData("Untagged", false)]
     public void Mission_7s_end_marker_shows_the_task_done_panel_and_takes_the_package_at_every_entry_by_the_player(string tag, bool answers)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         // As after mission 7's start: the end marker and the package out.
         play.Find("/Missions/Mission7Drop").SetActive(true);
         play.Find(Package).SetActive(true);
@@ -152,7 +152,7 @@ public sealed class MeetingMissionTests
     [InlineData("/Missions/Mission8Drop", "/Missions/Lvl8Cut2", false)]
     public void A_start_marker_puts_the_player_at_its_own_pose_after_its_cut_scene_and_an_end_marker_leaves_it_where_it_is(string marker, string cut, bool placed)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var walker = play.Find(FreePlay.Player).Transform;
         play.Walk((-4, -30));
         var stood = (walker.Position, walker.Rotation);

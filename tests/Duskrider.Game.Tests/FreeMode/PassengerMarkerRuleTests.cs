@@ -36,7 +36,7 @@ public sealed class PassengerMarkerRuleTests
     [InlineData("Untagged")]
     public void Only_the_exact_player_tag_opens_or_closes_a_prompt(string tag)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var walker = play.Find(FreePlay.Player);
         var marker = StandBefore(play, Pick2);
         walker.Tag = tag;
@@ -55,7 +55,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void Mission_1s_pick_up_prompts_once_but_its_OK_button_stays_and_plays_the_stage_again()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var marker = StandBefore(play, Pick1);
         Into(play, marker);
         Read(play, "Mission1Pick", "Pick & Drop the passenger to his drop location");
@@ -77,7 +77,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void Mission_2s_pick_up_prompts_at_every_entry_and_runs_its_stage_each_time()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var marker = StandBefore(play, Pick2);
         for (var round = 0; round < 2; round++)
         {
@@ -95,7 +95,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void Two_OK_presses_during_one_cut_scene_run_the_step_after_it_twice_each_its_wait_after_its_press()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var beacon = play.Find(Pick2 + "/Beacon");
         Into(play, StandBefore(play, Pick2));
         play.Press(Prompt("Mission2Pick") + "/OK");
@@ -113,7 +113,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void Leaving_during_a_drop_off_cut_scene_hides_the_prompt_and_the_drop_still_happens()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         const string drop = "/Missions/Mission3Drop";
         play.Find(drop).SetActive(true);
         play.Find("/Missions/Passenger3").SetActive(true);
@@ -137,7 +137,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void A_paused_game_holds_the_cut_scene_and_the_frozen_player_until_Resume()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         Into(play, StandBefore(play, Pick2));
         play.Press(Prompt("Mission2Pick") + "/OK");
         play.Press(FreePlay.PauseButton);
@@ -153,7 +153,7 @@ public sealed class PassengerMarkerRuleTests
     [Fact]
     public void A_pick_up_brings_back_a_player_hidden_by_something_else()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         Into(play, StandBefore(play, Pick2));
         play.Press(Prompt("Mission2Pick") + "/OK");
         Assert.True(play.Shown(FreePlay.Player));

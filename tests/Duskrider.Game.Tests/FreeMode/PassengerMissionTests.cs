@@ -7,7 +7,7 @@ public sealed class PassengerMissionTests
     [Fact]
     public void Mission_1_by_car_from_the_house_on_the_hill_to_the_park()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         TakeYourCar(play);
         Drive(play, (3, 40), (-10, 53), (-110, 53), (-125, 53));
         Read(play, "Mission1Pick", "Pick & Drop the passenger to his drop location");
@@ -41,7 +41,7 @@ public sealed class PassengerMissionTests
     [MemberData(nameof(Fares))]
     public void Missions_2_to_5_by_car_can_be_played_again(int n, (float, float)[] toPick, (float, float)[] toDrop, double pickSeconds)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         var pick = $"/Missions/Groups/Group1/Mission{n}Pick";
         var drop = $"/Missions/Mission{n}Drop";
         var fare = $"/Missions/Passenger{n}";

@@ -20,7 +20,7 @@ public sealed class PoliceMissionTests
     [Fact]
     public void Mission_13_kill_the_policeman_escape_in_his_car_to_the_safe_zone_and_stay_on_foot_there()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         // Down the main avenue past the station's patrol cars to its door.
         play.Walk((-4, -20), (-4, -72), (3, -75));
         Read(play, "Mission13Pick", "Kill the policeman");
@@ -104,7 +104,7 @@ public sealed class PoliceMissionTests
     /// <summary>From the start marker's OK (pressed at the marker), what the after-cut-scene step and Kill leave behind.</summary>
     private static string Started(Action<FreePlay> finish)
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         play.Walk((-4, -20), (-4, -72), (3, -75));
         play.Press(Prompt("Mission13Pick") + "/OK");
         finish(play);

@@ -10,7 +10,7 @@ public sealed class RescueMissionTests
     [Fact]
     public void Mission_9_on_a_bike_from_the_kidnapping_to_the_businessman_freed_in_the_north_east_corner()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         play.Walk((2.5f, -21));
         play.Press(FreePlay.BikeIn);
         Travel.Along(play.Host, Bike, (4.3f, -10), (12, -3), (64, -3));
@@ -26,7 +26,7 @@ public sealed class RescueMissionTests
     [Fact]
     public void Mission_10_by_car_from_the_ambush_to_the_policeman_freed_in_the_north_west_corner()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         TakeYourCar(play);
         Drive(play, (4, -10), (-5, -3), (-90, -3), (-97, -10), (-97, -45), (-105, -53), (-114, -53));
         Started(play, 10, "Rescue the Police Man", "010010000");
@@ -44,7 +44,7 @@ public sealed class RescueMissionTests
     [Fact]
     public void Mission_12_on_foot_from_the_grab_to_the_girl_saved_at_the_top_of_the_avenue()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         // Up the north lane of the street, clear of mission 14's start on the south lane.
         play.Walk((3, -3), (3, 90), (8, 103), (112, 103), (116, 97), (117, 97));
         Started(play, 12, "Save the girl from criminal", "010000100");

@@ -14,7 +14,7 @@ public sealed class RobberyMissionTests
     [Fact]
     public void Mission_11_on_foot_from_the_crew_to_the_bank_through_the_alarm_and_the_cameras_to_the_vault()
     {
-        var play = FreePlay.Playing();
+        using var play = FreePlay.Playing();
         play.Walk((2, -3), (-103, -3), (-103, -16));
         Approach.Until(play, "/Missions/Lvl11Cut1", 1f);
         Assert.False(play.Shown(Music));

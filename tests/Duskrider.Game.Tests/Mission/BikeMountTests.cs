@@ -18,7 +18,7 @@ public sealed class BikeMountTests
     [Fact]
     public void Walking_into_a_bikes_trigger_shows_get_on_and_records_the_bike_its_trigger_and_sound_and_walking_out_clears_them()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         var bike = play.Host.Find("/Bikes/Bike1");
         Assert.False(play.Shown(BikeIn));
 
@@ -42,7 +42,7 @@ public sealed class BikeMountTests
     [Fact]
     public void Getting_on_swaps_walker_camera_and_controls_for_the_bike_and_getting_off_puts_the_walker_at_the_trigger_leaving_the_rest()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var bike = play.Get<MotorbikeController>("/Bikes/Bike1");
         var follow = play.Get<BikeCamera>(BikeCam);
@@ -119,7 +119,7 @@ public sealed class BikeMountTests
     [MemberData(nameof(AllBikes))]
     public void Every_bike_SelectedBike_can_pick_is_ridden_with_its_own_pad(int chosen)
     {
-        var play = MissionPlay.Open(0, bike: chosen);
+        using var play = MissionPlay.Open(0, bike: chosen);
         play.PressOk();
         var bike = play.Host.Find($"/Bikes/Bike{chosen}");
         Assert.Equal("Player1", bike.Tag);
@@ -147,7 +147,7 @@ public sealed class BikeMountTests
     [MemberData(nameof(PointsThatMoveTheBike))]
     public void After_a_point_leaves_the_walker_without_controls_the_bike_waits_at_it_and_riding_off_gives_the_controls_back(int level, string point, float cutSeconds)
     {
-        var play = MissionPlay.Open(level);
+        using var play = MissionPlay.Open(level);
         if (level == 2)
             play.Run(8.1f);
         if (level == 6)

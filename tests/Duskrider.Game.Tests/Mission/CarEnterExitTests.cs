@@ -19,7 +19,7 @@ public sealed class CarEnterExitTests
     [Fact]
     public void Getting_in_seats_the_driver_opens_the_door_at_0_2_s_shuts_it_at_1_7_s_and_the_car_drives_at_3_s()
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         var car = play.Host.Find(YourCar);
         Assert.Same(car, Tracker.currentBike);
         Assert.Same(play.Host.Find(Door), Tracker.CurrentDoor);
@@ -61,7 +61,7 @@ public sealed class CarEnterExitTests
     [Fact]
     public void Getting_out_shows_CAMERA_opens_the_door_at_once_shuts_it_at_2_s_and_at_3_s_the_walker_stands_at_the_seat_with_the_car_parked()
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         GetIn(play);
         var car = play.Host.Find(YourCar);
         GoAndStop(play, 1);
@@ -111,7 +111,7 @@ public sealed class CarEnterExitTests
     [MemberData(nameof(Transitions))]
     public void A_pause_during_a_transition_holds_its_remaining_steps_for_as_long_as_it_lasts(bool exit, double pausedAfter)
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         if (exit)
             GetIn(play);
         play.Press(exit ? CarExit : CarEnter);
@@ -135,7 +135,7 @@ public sealed class CarEnterExitTests
     [InlineData(0, false)]
     public void Only_in_level_8_is_the_driven_car_the_player_and_the_police_drive_after_it_and_only_while_it_is_driven(int level, bool chase)
     {
-        var play = AtTheCar(level);
+        using var play = AtTheCar(level);
         var car = play.Host.Find(YourCar);
         var police = play.Get<AiCarController>(Policecar);
         play.Press(CarEnter);
@@ -158,13 +158,15 @@ public sealed class CarEnterExitTests
     [Fact]
     public void In_level_8_the_driven_car_completes_the_level_at_the_second_story_point_and_the_fail_zone_fails_it()
     {
-        var play = AtTheCar(8);
-        GetIn(play);
-        DriveInto(play, YourCar, "/Levels/Level9/ArrestZone");
-        Assert.True(play.Shown(Fail));
-        Assert.False(play.Shown(Hud));
+        using (var arrested = AtTheCar(8))
+        {
+            GetIn(arrested);
+            DriveInto(arrested, YourCar, "/Levels/Level9/ArrestZone");
+            Assert.True(arrested.Shown(Fail));
+            Assert.False(arrested.Shown(Hud));
+        }
 
-        play = AtTheCar(8);
+        using var play = AtTheCar(8);
         GetIn(play);
         DriveInto(play, YourCar, "/Levels/Level9/Point2");
         Assert.True(play.Shown(Complete));
@@ -174,7 +176,7 @@ public sealed class CarEnterExitTests
     [Fact]
     public void Get_out_on_foot_after_an_exit_and_get_in_without_a_door_on_record_do_no_harm()
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         GetIn(play);
         play.Press(CarExit);
         play.Run(3.1f);
@@ -202,7 +204,7 @@ public sealed class CarEnterExitTests
     [Fact]
     public void The_seated_driver_sits_inside_the_car_and_the_exit_camera_keeps_a_clear_line_to_it_beside_a_wall()
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         GetIn(play);
         var car = play.Host.Find(YourCar).Transform;
         var figure = play.Game.DriverTransform.Owner.FindChild("Figure")!;
@@ -237,7 +239,7 @@ public sealed class CarEnterExitTests
     [Fact]
     public void The_door_trigger_logs_CarIn_on_the_way_in_and_CarOut_on_the_way_out_and_the_cars_own_trigger_logs_nothing()
     {
-        var play = AtTheCar(8);
+        using var play = AtTheCar(8);
         var away = play.Host.Find(Player).Transform.Position + new Vector3(-8, 0, 0);
         play.Host.Place(Player, away);
         play.Host.Step(3);

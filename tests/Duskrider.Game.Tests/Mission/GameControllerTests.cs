@@ -15,7 +15,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Set_up_turns_the_sound_on_hides_both_adverts_and_stands_the_player_still_at_the_level_spawn()
     {
-        var play = MissionPlay.Open(6, bike: 3, keepSetUpAds: true, beforeStart: g =>
+        using var play = MissionPlay.Open(6, bike: 3, keepSetUpAds: true, beforeStart: g =>
         {
             g.Owner.World!.Audio.Volume = 0f;
             g.Owner.World.Services.Cursor.LockState = Duskrider.Platform.Services.CursorLockMode.Locked;
@@ -48,7 +48,7 @@ public sealed class GameControllerTests
     [InlineData(6000f, "100: 01")]
     public void The_clock_shows_whole_minutes_and_seconds_a_second_ahead_so_it_reads_00_01_until_the_time_out(float left, string shown)
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.Game.DisplayTime(left);
         Assert.Equal(shown, play.Clock);
     }
@@ -56,7 +56,7 @@ public sealed class GameControllerTests
     [Fact]
     public void The_clock_stands_still_until_OK_and_times_out_below_half_a_second_with_the_fail_panel_and_the_sound_off()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         Assert.Equal("05: 01", play.Clock);
         play.Run(2);
         Assert.Equal((300f, "05: 01"), (play.Game.time, play.Clock));
@@ -77,7 +77,7 @@ public sealed class GameControllerTests
     [InlineData(0f, "00: 00")]
     public void A_level_record_with_less_than_half_a_second_times_out_on_the_first_frame_after_OK_and_again_after_another_OK(float seconds, string clock)
     {
-        var play = MissionPlay.Open(0, beforeStart: g => g.levels[0].time = seconds);
+        using var play = MissionPlay.Open(0, beforeStart: g => g.levels[0].time = seconds);
         play.Run(1);
         Assert.Equal(clock, play.Clock);
         Assert.False(play.Shown(Fail));
@@ -96,7 +96,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Pause_holds_the_clock_the_countdown_and_a_pending_completion_and_Resume_lets_them_go_on()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         play.Run(1);
         play.Kill(Thief);
@@ -125,7 +125,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Pause_holds_the_opening_cut_scene_and_its_routine()
     {
-        var play = MissionPlay.Open(2);
+        using var play = MissionPlay.Open(2);
         const string opening = "/Levels/Level3/Lvl3Cut1";
         play.Run(2);
         play.Game.pause();
@@ -142,7 +142,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Low_health_shows_the_fail_panel_and_mutes_every_frame_while_the_clock_runs_on_to_its_time_out()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         play.Get<Slider>("/Canvas/HUD/Health/Bar").Value = 1f;
         play.Host.Step();
@@ -173,7 +173,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Respawn_holds_the_player_still_at_the_last_respawn_point_for_a_fifth_of_a_second_and_changes_nothing_else()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var volume = play.Host.Find("/Levels/Level1/RespawnDocks");
         play.Reach("/Levels/Level1/RespawnDocks");
@@ -205,7 +205,7 @@ public sealed class GameControllerTests
     [Fact]
     public void The_last_level_starts_its_closing_cut_scene_once_its_enemy_bar_is_at_10_and_pays_once_8_s_later()
     {
-        var play = MissionPlay.Open(9);
+        using var play = MissionPlay.Open(9);
         play.Run(6.1f);
         play.PressOk();
         var son = play.Get<Enemy>("/Levels/Level10/MayorSon");
@@ -231,7 +231,7 @@ public sealed class GameControllerTests
     [Fact]
     public void An_enemy_down_after_the_time_out_still_completes_the_level_beside_the_fail_panel()
     {
-        var play = MissionPlay.Open(0, coins: 120);
+        using var play = MissionPlay.Open(0, coins: 120);
         play.PressOk();
         play.Game.time = 0.4f;
         play.Host.Step();
@@ -247,7 +247,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Restart_from_the_fail_panel_copies_the_overlay_hides_the_adverts_and_reloads_at_once()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         play.Game.time = 0.4f;
         play.Host.Step();
@@ -270,7 +270,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Restart_and_Home_from_the_pause_panel_set_the_time_scale_back_to_1()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         play.Press(PauseButton);
         var loads = play.Host.World.Scenes.LoadCount;
@@ -296,7 +296,7 @@ public sealed class GameControllerTests
     [InlineData(5, 5)]
     public void Home_on_the_complete_panel_makes_the_progress_step_and_opens_the_main_menu_3_s_later(int unlockBefore, int unlockAfter)
     {
-        var play = CompletedLevel0(unlockBefore);
+        using var play = CompletedLevel0(unlockBefore);
         play.Press(Complete + "/Home");
         Assert.Equal((1, unlockAfter), (play.Store.GetInt("selectedlevel"), play.Store.GetInt("unlocklevel")));
         Assert.False(play.Shown(Complete));
@@ -310,7 +310,7 @@ public sealed class GameControllerTests
     [Fact]
     public void Next_waits_3_s_of_game_time_so_a_pause_holds_it()
     {
-        var play = CompletedLevel0(1);
+        using var play = CompletedLevel0(1);
         var loads = play.Host.World.Scenes.LoadCount;
         play.Press(Complete + "/Next");
         Assert.Equal([MRecHide, BannerHide], play.AdCalls);
@@ -331,7 +331,7 @@ public sealed class GameControllerTests
     [InlineData(-1)]
     public void A_stored_level_without_a_record_opens_the_level_choice_with_every_level_on_offer(int stored)
     {
-        var play = MissionPlay.Open(stored);
+        using var play = MissionPlay.Open(stored);
         play.Host.Step(2);
         MissionPlayThroughTests.AllLevelsOnOffer(play);
     }
@@ -342,7 +342,7 @@ public sealed class GameControllerTests
     [InlineData(7, 7)]
     public void The_stored_bike_waits_at_the_level_bike_spawn_and_the_others_stay_away(int stored, int shown)
     {
-        var play = MissionPlay.Open(4, bike: stored);
+        using var play = MissionPlay.Open(4, bike: stored);
         for (var i = 0; i < 8; i++)
             Assert.Equal(i == shown, play.Shown($"/Bikes/Bike{i}"));
         Assert.Equal(play.Host.Find("/Levels/Level5/BikeSpawn").Transform.Position, play.Game.vehicle.Transform.Position, new Vector3Near(0.05f));
@@ -352,7 +352,7 @@ public sealed class GameControllerTests
     [Fact]
     public void A_stored_bike_without_an_entry_is_reported_and_the_default_bike_is_used()
     {
-        var play = MissionPlay.Open(0, bike: 9);
+        using var play = MissionPlay.Open(0, bike: 9);
         Assert.True(play.Shown("/Bikes/Bike1"));
         var error = Assert.Single(play.Host.Log.Errors);
         Assert.Contains("SelectedBike 9 has no entry in bikes (0 to 7); using bike 1", error);

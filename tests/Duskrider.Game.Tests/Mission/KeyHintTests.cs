@@ -10,7 +10,7 @@ public sealed class KeyHintTests
     [Fact]
     public void After_a_story_points_cut_scene_the_hints_say_to_get_on_the_bike_until_the_player_has_controls_again()
     {
-        var play = Open(0);
+        using var play = Open(0);
         play.PressOk();
         Assert.True(play.Shown(Controls));
         Assert.False(play.Shown(GetOn));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Ready;
 using Duskrider.Platform.Services;
@@ -9,7 +8,7 @@ using Duskrider.Platform.Widgets;
 namespace Duskrider.Game.Tests.Mission;
 
 /// <summary>The mission scene at a stored level, played as a player would: presses, travel and waits.</summary>
-internal sealed class MissionPlay
+internal sealed class MissionPlay : IDisposable
 {
     public const string Player = "/Player";
     public const string Hud = "/Canvas/HUD";
@@ -81,6 +80,8 @@ internal sealed class MissionPlay
             host.RecordingAds.ClearCalls();
         return new MissionPlay(host, store, coins);
     }
+
+    public void Dispose() => Host.Dispose();
 
     public bool Shown(string path) => Host.Find(path).ActiveInHierarchy;
 

@@ -20,7 +20,7 @@ public sealed class MissionPlayThroughTests
         var newest = level % 2 == 0;
         var unlockBefore = newest ? level + 1 : Math.Min(level + 2, 10);
         var coinsBefore = 120 + level;
-        var play = MissionPlay.Open(level, unlockBefore, coinsBefore);
+        using var play = MissionPlay.Open(level, unlockBefore, coinsBefore);
         Assert.Equal(level is 0 or 1 or 4, play.Shown(Fire));
 
         Walkthroughs.Play(play, level);

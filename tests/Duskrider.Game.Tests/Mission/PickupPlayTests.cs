@@ -16,7 +16,7 @@ public sealed class PickupPlayTests
     [Fact]
     public void Walking_from_the_start_into_the_first_coin_takes_it_with_one_line_and_a_burst_that_is_gone_within_a_second()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var at = play.Host.Find(WalkerPickup).Transform.Position;
 
@@ -35,7 +35,7 @@ public sealed class PickupPlayTests
     [Fact]
     public void Walking_through_a_bikes_coin_leaves_it_where_it_is()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var coin = play.Host.Find(BikePickup).Transform.Position;
         play.Host.Place(Player, new Vector3(coin.X, play.Host.Find(Player).Transform.Position.Y, coin.Z + 4f));
@@ -53,7 +53,7 @@ public sealed class PickupPlayTests
     [Fact]
     public void Riding_the_bike_down_the_avenue_takes_the_bikes_coins_one_by_one()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         StandAt(play, "/Bikes/Bike1");
         play.Press(BikeIn);
@@ -70,7 +70,7 @@ public sealed class PickupPlayTests
     [Fact]
     public void In_level_index_8_the_car_driven_out_of_the_police_car_park_takes_the_coin_on_the_street()
     {
-        var play = MissionPlay.Open(8);
+        using var play = MissionPlay.Open(8);
         play.Run(8.1f);
         play.PressOk();
         StandAtDriverDoor(play, YourCar);

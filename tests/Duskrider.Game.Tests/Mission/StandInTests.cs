@@ -10,7 +10,7 @@ public sealed class StandInTests
     [Fact]
     public void Level_index_5s_guard_is_out_of_the_opening_and_comes_on_when_it_ends()
     {
-        var play = Open(5);
+        using var play = Open(5);
         Assert.True(play.Shown("/Levels/Level6/Lvl6Cut1"));
         Assert.False(play.Shown(Guard));
         play.Run(5.1f);
@@ -20,7 +20,7 @@ public sealed class StandInTests
     [Fact]
     public void Respawn_while_riding_the_stolen_bike_brings_the_bike_back_to_the_checkpoint_with_the_rider()
     {
-        var play = Open(5);
+        using var play = Open(5);
         play.Run(5.1f);
         play.PressOk();
         play.Reach("/Levels/Level6/Point1");

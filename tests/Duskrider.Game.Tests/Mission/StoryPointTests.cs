@@ -14,7 +14,7 @@ public sealed class StoryPointTests
     [InlineData(true)]
     public void A_bike_riding_into_a_point_shows_the_exit_hint_stops_dead_and_the_hint_goes_2_s_after_the_first_contact(bool tracked)
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var body = play.Get<Rigidbody>(Bike);
         if (tracked)
@@ -40,7 +40,7 @@ public sealed class StoryPointTests
     [Fact]
     public void The_tracked_bike_is_the_one_halted_whichever_bike_touches_the_point()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         var ridden = play.Get<Rigidbody>("/Bikes/Bike4");
         ridden.Owner.SetActive(true);
         play.Host.Place("/Bikes/Bike4", new Vector3(-150, 0, -40));
@@ -56,7 +56,7 @@ public sealed class StoryPointTests
     [Fact]
     public void In_level_5_the_first_point_swaps_the_walker_for_the_stolen_bike_and_sets_the_objective_without_a_cut_scene()
     {
-        var play = MissionPlay.Open(5);
+        using var play = MissionPlay.Open(5);
         play.Run(5.1f);
         play.PressOk();
         play.Reach("/Levels/Level6/Point1");
@@ -83,7 +83,7 @@ public sealed class StoryPointTests
     [Fact]
     public void Contacts_by_anything_but_the_player_run_no_step()
     {
-        var play = MissionPlay.Open(0);
+        using var play = MissionPlay.Open(0);
         play.PressOk();
         var thief = play.Host.Find("/Levels/Level1/MoneyThief");
         play.Host.Place(thief.Path, play.Host.Find(Point1).Transform.Position + new Vector3(0, 0.95f, 0));

@@ -8,7 +8,7 @@ public sealed class TriggerVolumeTests
     [Fact]
     public void The_respawn_point_is_the_respawn_volume_entered_last_and_other_objects_do_not_take_it()
     {
-        var play = MissionPlay.Open(1);
+        using var play = MissionPlay.Open(1);
         play.PressOk();
         var north = play.Host.Find("/Levels/Level2/RespawnNorth");
         var west = play.Host.Find("/Levels/Level2/RespawnWest");
@@ -32,7 +32,7 @@ public sealed class TriggerVolumeTests
     [InlineData(7, "/Levels/Level8/Sea", 0f)]
     public void A_fail_zone_hides_the_HUD_and_shows_the_fail_panel_while_sound_and_clock_go_on(int level, string zone, float opening)
     {
-        var play = MissionPlay.Open(level);
+        using var play = MissionPlay.Open(level);
         play.Run(opening);
         play.PressOk();
         var who = level == 7 ? Truck : Player;
@@ -64,7 +64,7 @@ public sealed class TriggerVolumeTests
     [Fact]
     public void A_car_carrying_the_player_tag_fails_in_a_fail_zone_as_the_walker_would()
     {
-        var play = MissionPlay.Open(8);
+        using var play = MissionPlay.Open(8);
         play.Run(8.1f);
         play.PressOk();
         var car = play.Host.Find("/Levels/Level9/YourCar");

@@ -20,7 +20,7 @@ public sealed class VehicleTriggerTests
     [Fact]
     public void Bike_then_car_the_car_holds_the_record_so_get_on_does_nothing_and_leaving_the_car_clears_it_though_the_bike_is_still_there()
     {
-        var play = AtTheChase();
+        using var play = AtTheChase();
         var bike = play.Host.Find(Bike);
         var car = play.Host.Find(YourCar);
         play.Host.Place(Bike, BesideTheCar);
@@ -56,7 +56,7 @@ public sealed class VehicleTriggerTests
     [Fact]
     public void Car_then_bike_the_bike_holds_the_record_so_get_in_starts_no_car_and_get_on_rides_it()
     {
-        var play = AtTheChase();
+        using var play = AtTheChase();
         var bike = play.Get<MotorbikeController>(Bike);
         StandAtDriverDoor(play, YourCar);
         play.Host.Place(Bike, BesideTheCar);

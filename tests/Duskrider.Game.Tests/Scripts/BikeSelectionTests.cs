@@ -16,7 +16,7 @@ public sealed class BikeSelectionTests
         var store = new MemoryKeyValueStore();
         store.SetInt("SelectedBike", 5);
         store.SetInt("TotalEarning", 1234);
-        var host = GameHost.In(Scene, store);
+        using var host = GameHost.In(Scene, store);
         host.RecordingAds.ClearCalls();
         host.Step();
 
@@ -38,7 +38,7 @@ public sealed class BikeSelectionTests
     [Fact]
     public void Two_next_presses_landing_in_one_frame_at_bike_6_stop_at_bike_7()
     {
-        var host = Open();
+        using var host = Open();
         host.PageForward(BikeView, 6);
         host.Log.Clear();
         var next = host.Get<Button>(BikeView + "/Next");
@@ -55,7 +55,7 @@ public sealed class BikeSelectionTests
     [Fact]
     public void Two_buy_presses_landing_in_one_frame_charge_once()
     {
-        var host = Open();
+        using var host = Open();
         var price = host.Get<BikeSelection>(BikeScreen).playerattributes[2].price;
         host.SetBalance(price * 2);
         host.PageForward(BikeView, 2);
@@ -70,7 +70,7 @@ public sealed class BikeSelectionTests
     [Fact]
     public void A_key_set_elsewhere_clears_the_lock_that_frame_and_swaps_buy_for_play_the_frame_after()
     {
-        var host = Open();
+        using var host = Open();
         host.PageForward(BikeView, 1);
         host.Store.SetInt("Unlockedbike1", 1);
         host.Step();
@@ -84,7 +84,7 @@ public sealed class BikeSelectionTests
     [Fact]
     public void A_second_bike_screen_leaves_the_published_one_in_place_until_that_one_is_gone()
     {
-        var host = Open();
+        using var host = Open();
         var first = host.Get<BikeSelection>(BikeScreen);
         var copy = host.World.Copy(host.Find(BikeScreen), System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity);
         Assert.NotSame(first, copy.GetComponent<BikeSelection>());
@@ -97,7 +97,7 @@ public sealed class BikeSelectionTests
     [Fact]
     public void Play_raises_the_loading_panel_and_opens_the_level_choice_5_s_later_with_the_bikes_still_shown()
     {
-        var host = Open();
+        using var host = Open();
         host.PageToOpened(BikeView, 1);
         host.Press(BikeView + "/Play");
         Assert.True(host.Showing(Loading));

@@ -10,7 +10,7 @@ public sealed class CarSelectTests
     [Fact]
     public void A_free_car_opens_its_bike_on_the_bike_screen_next_frame_and_is_locked_again_next_visit()
     {
-        var host = Open(tab: 2);
+        using var host = Open(tab: 2);
         var bikes = host.Get<BikeSelection>(BikeScreen);
         host.PageForward(CarView, 1);
         host.Press(CarView + "/Buy/Free");
@@ -32,7 +32,7 @@ public sealed class CarSelectTests
     [Fact]
     public void Play_on_car_2_hides_the_cars_and_asks_for_the_mission_scene_5_s_later_with_vehicle_2_stored()
     {
-        var host = Open(tab: 2);
+        using var host = Open(tab: 2);
         host.PageToOpened(CarView, 2);
         host.Press(CarView + "/Play");
         Assert.False(host.Find(Cars).ActiveSelf);

@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 
@@ -13,15 +12,15 @@ public sealed class GamemanagerTests
         seed?.Invoke(store);
         var services = HeadlessServices.Create(store: store);
         services.Cursor.LockState = CursorLockMode.Locked;
-        var world = new World(services, new CodeSceneSource().Add("Progress", w => w.CreateObject("Game").AddComponent<gamemanager>()));
-        world.Start();
+        var world = TestWorld.Create(new CodeSceneSource().Add("Progress", w => w.CreateObject("Game").AddComponent<gamemanager>()), services);
         return (world, store);
     }
 
     [Fact]
     public void A_fresh_install_reads_the_defaults_and_writes_nothing()
     {
-        var (_, store) = Scene();
+        var (world, store) = Scene();
+        using var _ = world;
         var progress = gamemanager.instance;
         Assert.Equal(
             (0, 0, 1, 1, 1),
@@ -42,7 +41,8 @@ public sealed class GamemanagerTests
     [Fact]
     public void Properties_write_through_to_their_own_case_sensitive_keys_unchanged()
     {
-        var (_, store) = Scene();
+        var (world, store) = Scene();
+        using var _ = world;
         var progress = gamemanager.instance;
         progress.TotalEarning = -25;
         progress.UnlockLevel = 4;
@@ -59,6 +59,7 @@ public sealed class GamemanagerTests
     public void The_opened_level_count_is_capped_at_ten_in_the_next_frame(int stored, int after, int writesPerFrame)
     {
         var (world, store) = Scene(s => s.SetInt("unlocklevel", stored));
+        using var _ = world;
         var before = store.Writes("unlocklevel");
         world.Step(1f / 60f);
         Assert.Equal(after, store.GetInt("unlocklevel"));
@@ -70,6 +71,7 @@ public sealed class GamemanagerTests
     public void Its_scene_start_unlocks_the_cursor()
     {
         var (world, _) = Scene();
+        using var _ = world;
         world.Step(1f / 60f);
         Assert.Equal(CursorLockMode.None, world.Services.Cursor.LockState);
     }

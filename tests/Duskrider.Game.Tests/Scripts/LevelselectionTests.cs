@@ -1,6 +1,5 @@
 using System.Globalization;
 using Duskrider.Game.Tests.scene;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.scene.Screens;
@@ -32,7 +31,7 @@ public sealed class LevelselectionTests
     [InlineData(10, 10)]
     public void The_opened_levels_are_pressable_without_badges_and_the_count_is_logged_once_per_pass_step(int? stored, int opened)
     {
-        var host = OpenWith(stored);
+        using var host = OpenWith(stored);
         for (var k = 0; k < 10; k++)
         {
             Assert.Equal(k < opened, Button(host, k).Interactable);
@@ -44,7 +43,7 @@ public sealed class LevelselectionTests
     [Fact]
     public void Its_start_sets_the_time_scale_to_1_so_the_4_s_wait_of_back_runs()
     {
-        var host = GameHost.In("Level selection");
+        using var host = GameHost.In("Level selection");
         host.World.Time.TimeScale = 0f;
         host.RecordingAds.ClearCalls();
         host.Step();
@@ -67,7 +66,7 @@ public sealed class LevelselectionTests
     public void A_level_button_stores_its_level_shows_the_adverts_and_raises_the_panel_before_asking_for_the_mission_scene()
     {
         var store = new MemoryKeyValueStore();
-        var host = OpenWith(5, store);
+        using var host = OpenWith(5, store);
         host.Press(Level(4));
         Assert.Equal(4, store.GetInt("selectedlevel"));
         Assert.Equal([MRecShow, BannerShow], host.RecordingAds.Calls);
@@ -85,7 +84,7 @@ public sealed class LevelselectionTests
         for (var k = 0; k < 10; k++)
         {
             var store = new MemoryKeyValueStore();
-            var host = OpenWith(10, store);
+            using var host = OpenWith(10, store);
             host.Press(Level(k));
             Assert.Equal(k, store.GetInt("selectedlevel"));
         }
@@ -95,7 +94,7 @@ public sealed class LevelselectionTests
     public void Rewardunlock_stores_the_level_and_repeats_the_badge_pass_over_the_opened_buttons_only()
     {
         var store = new MemoryKeyValueStore();
-        var host = OpenWith(3, store);
+        using var host = OpenWith(3, store);
         host.Log.Clear();
         host.Get<levelselection>("/Canvas").rewardunlock(2);
         host.Step();

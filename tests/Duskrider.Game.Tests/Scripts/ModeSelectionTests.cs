@@ -1,5 +1,4 @@
 using Duskrider.Game.Tests.scene;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.ads.AdServiceFixture;
 using static Duskrider.Game.Tests.scene.Screens;
@@ -14,7 +13,7 @@ public sealed class ModeSelectionTests
     [Fact]
     public void Its_start_hides_both_adverts_and_publishes_the_screen()
     {
-        var host = GameHost.In("Mode Selection");
+        using var host = GameHost.In("Mode Selection");
         host.RecordingAds.ClearCalls();
         host.Step();
         Assert.Equal([MRecHide, BannerHide], host.RecordingAds.Calls);
@@ -24,7 +23,7 @@ public sealed class ModeSelectionTests
     [Fact]
     public void The_coin_label_follows_the_balance_within_a_frame()
     {
-        var host = Open("Mode Selection");
+        using var host = Open("Mode Selection");
         var coin = host.Get<TextLabel>("/Canvas/Coins/Value");
         Assert.Equal("0", coin.Text);
         foreach (var balance in new[] { 1250, -40, int.MaxValue })
@@ -41,7 +40,7 @@ public sealed class ModeSelectionTests
     public void A_mode_button_copies_the_overlay_shows_the_adverts_and_asks_for_its_scene_4_s_later(
         string button, string[] adverts, string scene)
     {
-        var host = Open("Mode Selection");
+        using var host = Open("Mode Selection");
         host.Press(button);
         var pressedAt = host.World.Time.Now;
         Assert.Equal(1, Overlays(host));
@@ -61,7 +60,7 @@ public sealed class ModeSelectionTests
     [Fact]
     public void Escape_goes_back_to_the_main_menu_in_the_same_frame_without_panel_or_adverts()
     {
-        var host = Open("Mode Selection");
+        using var host = Open("Mode Selection");
         var panel = host.Find("/Canvas/LoadingPanel");
         Assert.NotNull(WidgetInput.PostHotkey(host.World, "Escape"));
         host.Step();

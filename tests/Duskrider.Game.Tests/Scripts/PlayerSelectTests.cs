@@ -9,7 +9,7 @@ public sealed class PlayerSelectTests
 {
     private const string Riders = "/Showroom/Characters";
 
-    private static void AssertAtRiderSpot(Duskrider.Platform.Hosting.HeadlessHost host, string rider)
+    private static void AssertAtRiderSpot(HeadlessHost host, string rider)
     {
         var spot = host.Find(RiderSpot).Transform;
         var shown = host.Find(rider).Transform;
@@ -22,7 +22,7 @@ public sealed class PlayerSelectTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("SelectedPlayer", 2);
-        var host = GameHost.In(Scene, store);
+        using var host = GameHost.In(Scene, store);
         var screen = host.Get<PlayerSelect>(CharacterScreen);
         // Created but not yet started: the rider at the scene's index already stands on the spot.
         AssertAtRiderSpot(host, Riders + "/Rider0");
@@ -39,7 +39,7 @@ public sealed class PlayerSelectTests
     [Fact]
     public void Each_page_turn_stands_the_shown_rider_on_the_spot_keeping_its_scale()
     {
-        var host = Open(tab: 1);
+        using var host = Open(tab: 1);
         for (var k = 1; k <= 2; k++)
         {
             var rider = $"{Riders}/Rider{k}";
@@ -53,7 +53,7 @@ public sealed class PlayerSelectTests
     [Fact]
     public void Stored_keys_open_their_riders_every_frame_and_key_3_changes_nothing_visible()
     {
-        var host = Open(tab: 1);
+        using var host = Open(tab: 1);
         var screen = host.Get<PlayerSelect>(CharacterScreen);
         host.Store.SetInt("Unlockedplayer3", 1);
         host.Store.SetInt("Unlockedplayer2", 1);
@@ -67,7 +67,7 @@ public sealed class PlayerSelectTests
     [Fact]
     public void Play_stores_the_shown_rider_hides_the_riders_and_opens_the_level_choice_5_s_later()
     {
-        var host = Open(tab: 1);
+        using var host = Open(tab: 1);
         host.PageToOpened(CharacterView, 1);
         host.Store.SetInt("SelectedPlayer", 7);
         host.Press(CharacterView + "/Play");

@@ -28,7 +28,7 @@ public sealed class ProgressRecoveryTests : IDisposable
         var log = new TestLogSink();
         using var store = SqliteKeyValueStore.Open(path, log);
 
-        var host = GameHost.In("Mode Selection", store);
+        using var host = GameHost.In("Mode Selection", store);
         var coin = host.Get<TextLabel>("/Canvas/Coins/Value");
         host.Step();
         Assert.Equal("0", coin.Text);

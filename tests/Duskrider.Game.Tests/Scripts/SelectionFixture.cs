@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 

@@ -17,7 +17,7 @@ public sealed class SoundsettingTests
         var store = new CountingStore();
         if (stored is { } value)
             store.SetFloat(Key, value);
-        var host = Screens.Open("Mainmenu", store);
+        using var host = Screens.Open("Mainmenu", store);
 
         Assert.Equal(shown, host.Get<Slider>(Slider).Value);
         Assert.Equal(shown, store.GetFloat(Key, -1f));
@@ -30,7 +30,7 @@ public sealed class SoundsettingTests
     public void Moving_the_slider_sets_the_global_volume_and_stores_it_at_once()
     {
         var store = new CountingStore();
-        var host = Screens.Open("Mainmenu", store);
+        using var host = Screens.Open("Mainmenu", store);
         host.Slide(Slider, 0.5f);
         Assert.Equal(0.5f, host.World.Audio.Volume);
         Assert.Equal(0.5f, store.GetFloat(Key));

@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.ads.AdServiceFixture;
@@ -33,7 +32,7 @@ public sealed class VehiclesSelectionTests
         var store = new MemoryKeyValueStore();
         store.SetInt("SelectedBike", 6);
         store.SetInt("SelectedPlayer", 2);
-        var host = GameHost.In(Scene, store);
+        using var host = GameHost.In(Scene, store);
         host.Run(1f);
 
         Assert.Equal(0, store.GetInt("SelectedBike"));
@@ -48,7 +47,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(EachScreen))]
     public void A_tab_shows_its_own_screen_and_models_alone_and_its_digit_key_does_the_same(int tab)
     {
-        var host = Open();
+        using var host = Open();
         host.Press(Tabs[tab]);
         bool[] alone = [.. Enumerable.Range(0, 3).Select(i => i == tab)];
         Assert.Equal(alone, Active(host, Views));
@@ -64,7 +63,7 @@ public sealed class VehiclesSelectionTests
     [Fact]
     public void The_loading_and_not_enough_coins_panels_keep_presses_from_the_buttons_beneath()
     {
-        var host = Open();
+        using var host = Open();
         host.PageForward(BikeView, 3);
         host.Press(BikeView + "/Buy/WithCoins");
         Assert.Same(host.Get<Button>(NotCoin + "/Box/Close"), ButtonUnder(host, NotCoin + "/Box/Close"));
@@ -90,7 +89,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(Paging))]
     public void Each_page_turn_moves_the_stored_choice_by_one_logs_it_and_the_arrows_hide_at_either_end(int tab, string choice, int last)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         var view = Views[tab];
         var (screen, items) = host.ScreenOn(tab);
         Assert.Same(screen, tab switch { 0 => BikeSelection.instance, 1 => PlayerSelect.instance, _ => (Component)CarSelect.instance });
@@ -130,7 +129,7 @@ public sealed class VehiclesSelectionTests
     public void Buying_with_exactly_the_price_leaves_0_logs_both_balances_and_only_that_item_is_open_next_visit(
         int tab, int item, string key, bool[] lockedNextVisit)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         var view = Views[tab];
         var price = host.ScreenOn(tab).Items[item].price;
         host.SetBalance(price);
@@ -180,7 +179,7 @@ public sealed class VehiclesSelectionTests
     public void Each_unlock_route_opens_only_its_own_items_and_only_online_where_it_says_so(
         int tab, string route, bool online, int coins, int[] expected, int[] panelled)
     {
-        var host = Open(online: online, tab: tab);
+        using var host = Open(online: online, tab: tab);
         host.SetBalance(coins);
         var (screen, items) = host.ScreenOn(tab);
 
@@ -201,7 +200,7 @@ public sealed class VehiclesSelectionTests
     [InlineData(1, 2, "Unlockedplayer2")]
     public void One_coin_short_shows_the_panel_changes_nothing_and_its_own_button_closes_it(int tab, int item, string key)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         var (_, items) = host.ScreenOn(tab);
         var price = items[item].price;
         host.SetBalance(price - 1);
@@ -232,7 +231,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(BackTargets))]
     public void Back_hides_the_models_and_leaves_at_once_keeping_the_last_page_turn(int tab, string choice, string scene)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         host.PageForward(Views[tab], 2);
         var models = host.Find(Displays[tab]);
         host.Press(Views[tab] + "/Back");
@@ -245,7 +244,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(EachScreen))]
     public void The_coins_button_adds_500_on_every_online_press_whether_or_not_an_advert_is_ready(int tab)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         var view = Views[tab];
         host.Press(view + "/FreeCoins");
         Assert.Equal(500, host.Balance());
@@ -268,7 +267,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(EachScreen))]
     public void Offline_the_coins_button_does_nothing(int tab)
     {
-        var host = Open(online: false, tab: tab);
+        using var host = Open(online: false, tab: tab);
         host.Press(Views[tab] + "/FreeCoins");
         Assert.Equal(0, host.Balance());
         Assert.False(host.Store.HasKey("TotalEarning"));
@@ -279,7 +278,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(EachScreen))]
     public void The_advert_button_copies_the_overlay_which_asks_for_an_interstitial_and_no_scene_changes(int tab)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         host.Press(Views[tab] + "/AdBreak");
         Assert.Equal(1, Overlays(host));
         host.Run(2.3f);
@@ -292,7 +291,7 @@ public sealed class VehiclesSelectionTests
     [MemberData(nameof(EachScreen))]
     public void The_links_open_the_sibling_app_the_privacy_page_and_the_makers_page_and_both_quits_quit(int tab)
     {
-        var host = Open(tab: tab);
+        using var host = Open(tab: tab);
         var settings = host.World.Services.Settings;
         var view = Views[tab];
         host.Press(view + "/RateUs");
@@ -310,7 +309,7 @@ public sealed class VehiclesSelectionTests
         Assert.True(host.App.QuitRequested);
         Assert.Equal(Scene, host.ActiveScene);
 
-        var again = Open(tab: tab);
+        using var again = Open(tab: tab);
         again.Press(view + "/Quit");
         Assert.True(again.App.QuitRequested);
     }
@@ -318,7 +317,7 @@ public sealed class VehiclesSelectionTests
     [Fact]
     public void The_shown_model_turns_with_game_time_and_holds_still_while_time_stands()
     {
-        var host = Open();
+        using var host = Open();
         var model = host.Find("/Showroom/Bikes/Bike0/Model").Transform;
         var before = model.Rotation;
         host.Run(1f);

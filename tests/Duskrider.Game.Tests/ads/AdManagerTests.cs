@@ -10,7 +10,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Start_up_passes_the_ids_initialises_and_then_sets_up_each_format_in_order()
     {
-        var host = GameHost.Launch();
+        using var host = GameHost.Launch();
         host.Step();
         var sdk = host.RecordingAds;
         Assert.Equal(["SetSdkKey(simulated-network)", "SetUserId()", "InitializeSdk"], sdk.Calls);
@@ -33,7 +33,7 @@ public sealed class AdManagerTests
     [MemberData(nameof(FullScreenFormats))]
     public void Failed_loads_back_off_doubling_to_a_cap_and_a_success_resets_it(string name)
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         var (format, unit) = name == "Rewarded" ? (ads.Sdk.Rewarded, Rewarded) : (ads.Sdk.Interstitial, Interstitial);
         var load = $"{name}.Load({unit})";
         var waits = new List<double>();
@@ -54,7 +54,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Rewarded_failures_do_not_lengthen_the_interstitial_back_off()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         for (var i = 0; i < 3; i++)
         {
             ads.Sdk.Rewarded.FireLoadFailed(Rewarded);
@@ -69,7 +69,7 @@ public sealed class AdManagerTests
     [Fact]
     public void The_back_off_stands_still_while_the_game_is_paused()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Sdk.Interstitial.FireLoadFailed(Interstitial);
         ads.Host.World.Time.TimeScale = 0f;
         ads.Host.Run(10f);
@@ -81,7 +81,7 @@ public sealed class AdManagerTests
     [Fact]
     public void A_show_with_nothing_ready_only_asks_for_readiness()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         AdManager.Instance.ShowIntertitialAd();
         AdManager.Instance.ShowRewardedAd();
         ads.Host.Run(5f);
@@ -95,7 +95,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Hidden_or_failed_displays_load_again_at_once()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Sdk.Interstitial.FireHidden(Interstitial);
         ads.Sdk.Interstitial.FireDisplayFailed(Interstitial);
         ads.Sdk.Rewarded.FireDisplayFailed(Rewarded);
@@ -105,7 +105,7 @@ public sealed class AdManagerTests
     [Fact]
     public void A_reward_then_a_close_logs_closed_and_the_next_close_without_reward_logs_skipped()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Sdk.Rewarded.FireReceivedReward(Rewarded);
         ads.Sdk.Rewarded.FireHidden(Rewarded);
         ads.Sdk.Rewarded.FireHidden(Rewarded);
@@ -117,7 +117,7 @@ public sealed class AdManagerTests
     [Fact]
     public void The_first_rewarded_advert_closed_without_a_reward_logs_skipped()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Sdk.Rewarded.FireHidden(Rewarded);
         Assert.Equal(["Ad has been Skipped"], ads.Host.Log.Infos);
         Assert.Equal([$"Rewarded.Load({Rewarded})"], ads.Sdk.Calls);
@@ -126,7 +126,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Resume_loads_an_app_open_advert_then_shows_it_next_time_and_dismissal_loads_the_next()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Host.Pause();
         ads.Host.Step();
         Assert.Empty(ads.Sdk.Calls);
@@ -149,7 +149,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Before_initialisation_banner_requests_still_reach_the_sdk_and_stray_events_do_nothing()
     {
-        var ads = new AdServiceFixture(initialise: false);
+        using var ads = new AdServiceFixture(initialise: false);
         AdManager.Instance.ShowBannerAd();
         AdManager.Instance.ShowMRECAd();
         AdManager.Instance.HideBannerAd();
@@ -167,7 +167,7 @@ public sealed class AdManagerTests
     [Fact]
     public void Empty_sdk_key_and_user_id_are_still_passed_before_initialising()
     {
-        var host = GameHost.Launch();
+        using var host = GameHost.Launch();
         var ids = host.Get<Ids>("/AdService");
         ids.SdkKey = "";
         host.Step();

@@ -1,10 +1,9 @@
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests.ads;
 
 /// <summary>The launch scene with the recording SDK, started and, unless asked not to, initialised.</summary>
-internal sealed class AdServiceFixture
+internal sealed class AdServiceFixture : IDisposable
 {
     public const string Interstitial = "dusk-interstitial";
     public const string Rewarded = "dusk-rewarded";
@@ -22,6 +21,8 @@ internal sealed class AdServiceFixture
     }
 
     public HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
 
     public RecordingAdSdk Sdk => Host.RecordingAds;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.ads.AdServiceFixture;
 
@@ -19,7 +18,7 @@ public sealed class CoundownTests
     [Fact]
     public void A_copy_shows_its_text_at_0_2_s_asks_for_the_interstitial_at_1_2_s_and_is_gone_at_2_2_s()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Sdk.Interstitial.Ready = true;
         var overlay = CopyOverlay(ads.Host);
         var start = ads.Host.World.Time.Now;
@@ -47,7 +46,7 @@ public sealed class CoundownTests
     [Fact]
     public void With_nothing_ready_the_copy_still_shows_its_text_and_removes_itself()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         var overlay = CopyOverlay(ads.Host);
         ads.Host.Run(1.5f);
         Assert.Equal("Ad Loading!", Label(overlay));
@@ -59,7 +58,7 @@ public sealed class CoundownTests
     [Fact]
     public void While_the_time_scale_is_zero_a_copy_keeps_the_template_text_asks_nothing_and_stays()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Host.World.Time.TimeScale = 0f;
         var overlay = CopyOverlay(ads.Host);
         ads.Host.Run(10f);
@@ -76,7 +75,7 @@ public sealed class CoundownTests
     [Fact]
     public void Two_copies_half_a_second_apart_each_run_on_their_own_timeline()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         var first = CopyOverlay(ads.Host);
         ads.Host.Run(0.5f);
         var second = CopyOverlay(ads.Host);
@@ -94,7 +93,7 @@ public sealed class CoundownTests
     [Fact]
     public void A_copy_made_just_before_a_same_frame_reload_survives_it_and_asks_in_the_reloaded_scene()
     {
-        var ads = new AdServiceFixture();
+        using var ads = new AdServiceFixture();
         ads.Host.World.Post(() =>
         {
             CopyOverlay(ads.Host);

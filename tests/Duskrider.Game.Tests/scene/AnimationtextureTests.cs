@@ -6,7 +6,7 @@ using Duskrider.Platform.Services;
 namespace Duskrider.Game.Tests.scene;
 
 /// <summary>The texture scroller on a sign and a wall that were handed the same material.</summary>
-public sealed class AnimationtextureTests
+public sealed class AnimationtextureTests : IDisposable
 {
     private readonly TestLogSink log = new();
     private readonly World world;
@@ -17,14 +17,14 @@ public sealed class AnimationtextureTests
     public AnimationtextureTests()
     {
         MeshRenderer? built = null, other = null;
-        world = CodeScene.Start(log, w =>
+        world = TestWorld.Create(w =>
         {
             built = w.CreateObject("Sign").AddComponent<MeshRenderer>();
             built.Material = shared;
             built.Owner.AddComponent<Animationtexture>();
             other = w.CreateObject("Wall").AddComponent<MeshRenderer>();
             other.Material = shared;
-        });
+        }, log);
         sign = built!;
         wall = other!;
     }
@@ -32,6 +32,8 @@ public sealed class AnimationtextureTests
     private Animationtexture Scroller => sign.Owner.GetComponent<Animationtexture>()!;
 
     private Vector2 Shown => sign.Material.GetTextureOffset(Material.MainTexture);
+
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(1, -0.5f)]

@@ -5,7 +5,7 @@ public sealed class AppquitTests
     [Fact]
     public void Quit_asks_the_app_to_quit()
     {
-        var host = Screens.Open("Mainmenu");
+        using var host = Screens.Open("Mainmenu");
         var quit = host.Find("/Canvas").AddComponent<appquit>();
         Assert.False(host.App.QuitRequested);
         quit.Quit();

@@ -8,7 +8,7 @@ using Duskrider.Platform.Services;
 namespace Duskrider.Game.Tests.scene;
 
 /// <summary>The motorbike chase camera on a bare street: its speed-wide view, its heading and its pull-in.</summary>
-public sealed class BikeFollowCameraTests
+public sealed class BikeFollowCameraTests : IDisposable
 {
     private const int Walls = 8;
     private const float Tolerance = 1e-3f;
@@ -21,7 +21,7 @@ public sealed class BikeFollowCameraTests
     public BikeFollowCameraTests()
     {
         Transform? built = null, camera = null;
-        world = CodeScene.Start(log, w =>
+        world = TestWorld.Create(w =>
         {
             var motorcycle = w.CreateObject("Bike");
             motorcycle.AddComponent(new SphereCollider { Radius = 0.3f });
@@ -32,7 +32,7 @@ public sealed class BikeFollowCameraTests
             follower.AddComponent<Camera>();
             follower.AddComponent(new BikeFollowCamera { target = built });
             camera = follower.Transform;
-        });
+        }, log);
         bike = built!;
         view = camera!;
     }
@@ -48,6 +48,8 @@ public sealed class BikeFollowCameraTests
         { 300f, 90f },
         { 420f, 90f },
     };
+
+    public void Dispose() => world.Dispose();
 
     [Theory]
     [MemberData(nameof(Speeds))]

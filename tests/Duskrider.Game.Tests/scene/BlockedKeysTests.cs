@@ -1,4 +1,3 @@
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
@@ -36,7 +35,7 @@ public sealed class BlockedKeysTests
     {
         var store = new MemoryKeyValueStore();
         store.SetInt("TotalEarning", 0);
-        var host = Screens.Open(scene, store);
+        using var host = Screens.Open(scene, store);
         if (scene == "Simple")
             host.Run(0.5f);
         switch (done)

@@ -54,7 +54,7 @@ public sealed class CityTests(ITestOutputHelper output)
     [MemberData(nameof(Landmarks))]
     public void Each_landmark_entrance_stands_on_the_street_looking_across_it(string landmark)
     {
-        var world = CityWorld();
+        using var world = CityWorld();
         var root = world.Find($"/City/Landmarks/{landmark}");
         var entrance = world.Find($"/City/Landmarks/{landmark}/Entrance");
         Assert.NotNull(root);
@@ -73,7 +73,7 @@ public sealed class CityTests(ITestOutputHelper output)
     [Fact]
     public void Spawn_points_stand_on_open_street_with_nothing_within_three_metres()
     {
-        var world = CityWorld();
+        using var world = CityWorld();
         var spawns = world.Find("/City/SpawnPoints")!.Transform.Children.Select(t => t.Owner).ToList();
         Assert.Equal(Enumerable.Range(0, 10).Select(i => $"Spawn{i}"), spawns.Select(s => s.Name));
         foreach (var spawn in spawns)
@@ -91,7 +91,7 @@ public sealed class CityTests(ITestOutputHelper output)
     [Fact]
     public void Copying_the_city_into_a_world_is_timed()
     {
-        var host = GameHost.Launch();
+        using var host = GameHost.Launch();
         var world = host.World;
         var template = host.Content.Prefabs.Find("City")!;
         var clock = Stopwatch.StartNew();

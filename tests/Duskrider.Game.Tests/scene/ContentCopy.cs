@@ -1,4 +1,3 @@
-using Duskrider.Platform.Hosting;
 using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Game.Tests.scene;

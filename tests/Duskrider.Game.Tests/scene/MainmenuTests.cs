@@ -10,7 +10,7 @@ public sealed class MainmenuTests
     [Fact]
     public void Opening_after_muted_play_restores_the_volume_unlocks_the_cursor_and_hides_both_adverts()
     {
-        var host = GameHost.In("Mainmenu");
+        using var host = GameHost.In("Mainmenu");
         host.World.Audio.Volume = 0f;
         host.World.Services.Cursor.LockState = CursorLockMode.Locked;
         AdManager.Instance.ShowBannerAd();
@@ -28,7 +28,7 @@ public sealed class MainmenuTests
     [Fact]
     public void Play_shows_the_medium_rectangle_then_the_banner_raises_the_loading_panel_and_opens_the_mode_choice_5_s_later()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         host.Press("/Canvas/Play");
         Assert.Equal([MRecShow, BannerShow], host.RecordingAds.Calls);
         Assert.True(host.Find("/Canvas/LoadingPanel").ActiveSelf);
@@ -42,7 +42,7 @@ public sealed class MainmenuTests
     [Fact]
     public void A_second_Play_shows_the_adverts_again_and_the_first_wait_to_end_opens_the_mode_choice_once()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         var loadsBefore = host.World.Scenes.LoadCount;
         host.Press("/Canvas/Play");
         var firstPress = host.World.Time.Now;
@@ -59,7 +59,7 @@ public sealed class MainmenuTests
     [Fact]
     public void The_music_buttons_pause_and_play_the_music_swap_each_other_and_log_it()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         var music = host.Get<AudioSource>("/Music");
         var on = host.Find("/Canvas/BtnOn");
         var off = host.Find("/Canvas/BtnOff");
@@ -77,7 +77,7 @@ public sealed class MainmenuTests
     [Fact]
     public void A_music_button_that_is_gone_does_nothing_and_logs_nothing()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         var music = host.Get<AudioSource>("/Music");
         host.World.Destroy(host.Find("/Canvas/BtnOn"));
         host.Step();
@@ -95,7 +95,7 @@ public sealed class MainmenuTests
     [Fact]
     public void Music_switched_off_is_back_on_when_the_menu_opens_again()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         host.Press("/Canvas/BtnOn");
         host.Press("/Canvas/Play");
         host.RunUntil(() => host.ActiveScene == "Mode Selection", 6f, "the mode choice");
@@ -114,7 +114,7 @@ public sealed class MainmenuTests
     [InlineData("/Canvas/Privacy", "https://privacy.example.com/live/duskrider-privacy-2f7c91")]
     public void Each_link_button_opens_its_page_from_the_settings(string button, string address)
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         host.Press(button);
         Assert.Equal([address], host.Web.Opened.Select(u => u.AbsoluteUri));
         Assert.Empty(host.RecordingAds.Calls);
@@ -124,7 +124,7 @@ public sealed class MainmenuTests
     public void Settings_are_escaped_into_the_addresses_and_a_missing_one_is_a_clear_error_that_opens_nothing()
     {
         using var content = new ContentCopy("""{ "privacyHost": "legal.example.org", "privacyDocumentId": "terms & privacy" }""");
-        var host = content.Open("Mainmenu");
+        using var host = content.Open("Mainmenu");
         host.Press("/Canvas/Privacy");
         Assert.Equal("https://legal.example.org/live/terms%20%26%20privacy", host.Web.Opened.Single().AbsoluteUri);
 
@@ -138,7 +138,7 @@ public sealed class MainmenuTests
     [Fact]
     public void Exit_quits_the_app()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         host.Press("/Canvas/Exit");
         Assert.True(host.App.QuitRequested);
         Assert.Equal("Mainmenu", host.ActiveScene);
@@ -147,7 +147,7 @@ public sealed class MainmenuTests
     [Fact]
     public void The_medium_rectangle_operations_leave_the_banner_alone_and_Play_asks_for_it_again()
     {
-        var host = Open("Mainmenu");
+        using var host = Open("Mainmenu");
         Mainmenu.instance.showMRCads();
         Mainmenu.instance.HideMRCads();
         host.Press("/Canvas/Play");

@@ -12,7 +12,7 @@ public sealed class MenuRideTests
     [Fact]
     public void The_chase_camera_follows_the_bike_round_its_block_widening_with_speed_and_corner_buildings_pull_it_in()
     {
-        var host = GameHost.In("Mainmenu");
+        using var host = GameHost.In("Mainmenu");
         var camera = Camera.Active(host.World)!;
         var follow = camera.GetComponent<BikeFollowCamera>()!;
         var bike = follow.target!;

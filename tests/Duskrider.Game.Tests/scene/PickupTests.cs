@@ -29,6 +29,7 @@ public sealed class PickupTests
         string kind, string tag, bool picked)
     {
         var (world, pickup) = Street(kind);
+        using var _ = world;
         var watch = pickup.World!.CreateObject("Watch").AddComponent<LateWatch>();
         watch.Watched = pickup;
         var walker = Walker(world, tag, new BoxCollider { Size = new Vector3(0.8f, 1.8f, 0.8f) });
@@ -55,6 +56,7 @@ public sealed class PickupTests
     public void Two_colliders_of_the_player_arriving_in_one_frame_make_two_lines_and_two_effects()
     {
         var (world, pickup) = Street(nameof(checkpoint));
+        using var _ = world;
         var walker = Walker(world, "Player", new BoxCollider { Size = new Vector3(0.8f, 1.8f, 0.8f) }, new SphereCollider { Radius = 0.3f });
 
         walker.Transform.Position = Spot;
@@ -80,7 +82,7 @@ public sealed class PickupTests
     private (World World, SceneObject Pickup) Street(string kind)
     {
         SceneObject? made = null;
-        var world = CodeScene.Start(log, w =>
+        var world = TestWorld.Create(w =>
         {
             var effect = w.CreateObject("Burst");
             effect.Transform.Position = new Vector3(0f, -50f, 0f);
@@ -89,7 +91,7 @@ public sealed class PickupTests
             made.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f), Center = Vector3.UnitY });
             var pickup = (Pickup)made.AddComponent(kind == nameof(checkpoint) ? new checkpoint() : new checkpoint1());
             pickup.particle = effect;
-        });
+        }, log);
         return (world, made!);
     }
 

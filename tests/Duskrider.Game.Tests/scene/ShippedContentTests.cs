@@ -34,7 +34,7 @@ public sealed class ShippedContentTests
     [MemberData(nameof(Scenes))]
     public void Each_scene_opens_and_runs_without_errors(string scene)
     {
-        var host = GameHost.In(scene);
+        using var host = GameHost.In(scene);
         host.Run(1f);
         Assert.Equal(scene, host.ActiveScene);
         // The level choice logs the opened-level count at error level by design: one level on a fresh start.
@@ -45,7 +45,7 @@ public sealed class ShippedContentTests
     [Fact]
     public void Both_spellings_of_the_main_menu_open_it()
     {
-        var host = Screens.Open("Mode Selection");
+        using var host = Screens.Open("Mode Selection");
         host.World.Scenes.Load("MainMenu");
         host.Step();
         Assert.Equal("Mainmenu", host.ActiveScene);

@@ -16,7 +16,7 @@ public sealed class CoveredStepTests
     public void A_covered_frame_runs_real_time_and_outside_events_but_nothing_of_the_game()
     {
         var journal = new List<string>();
-        var world = TestWorld.Create(new CodeSceneSource().Add("Test", w => w.CreateObject("R").AddComponent(new Recorder { Journal = journal })));
+        using var world = TestWorld.Create(new CodeSceneSource().Add("Test", w => w.CreateObject("R").AddComponent(new Recorder { Journal = journal })));
         var clock = new Clock();
         world.AddEventSource(clock);
         world.Step(TestWorld.Frame);

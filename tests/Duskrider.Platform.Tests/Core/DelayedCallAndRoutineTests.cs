@@ -22,6 +22,7 @@ public sealed class DelayedCallAndRoutineTests
     public void Time_scale_zero_holds_delayed_calls_and_routines_until_time_runs_again()
     {
         var (world, recorder, journal) = Setup();
+        using var _ = world;
         recorder.Invoke(nameof(Recorder.Delayed), 0.5f);
         recorder.StartRoutine(recorder.Seconds(0.5f));
         world.Time.TimeScale = 0f;
@@ -41,6 +42,7 @@ public sealed class DelayedCallAndRoutineTests
     public void Delayed_calls_run_earliest_first_and_ties_in_the_order_asked()
     {
         var (world, recorder, journal) = Setup();
+        using var _ = world;
         recorder.Invoke(nameof(Recorder.Second), 0.2f);
         recorder.Invoke(nameof(Recorder.Delayed), 0.1f);
         recorder.Invoke(nameof(Recorder.Second), 0.1f);
@@ -52,6 +54,7 @@ public sealed class DelayedCallAndRoutineTests
     public void Half_speed_doubles_the_real_time_a_delay_takes()
     {
         var (world, recorder, journal) = Setup();
+        using var _ = world;
         world.Time.TimeScale = 0.5f;
         recorder.Invoke(nameof(Recorder.Delayed), 1f);
         world.Steps(119);
@@ -63,7 +66,8 @@ public sealed class DelayedCallAndRoutineTests
     [Fact]
     public void An_unknown_method_name_throws_at_once_naming_component_and_name()
     {
-        var (_, recorder, _) = Setup();
+        var (world, recorder, _) = Setup();
+        using var _ = world;
         var error = Assert.Throws<MissingMethodException>(() => recorder.Invoke("Nope", 1f));
         Assert.Contains("Recorder", error.Message);
         Assert.Contains("\"Nope\"", error.Message);
@@ -73,6 +77,7 @@ public sealed class DelayedCallAndRoutineTests
     public void A_routine_runs_its_first_step_inside_the_start_call_and_stops_with_its_object()
     {
         var (world, recorder, journal) = Setup();
+        using var _ = world;
         recorder.StartRoutine(recorder.NextFrames(10));
         Assert.Equal(["r:routine-begin"], journal);
 
@@ -89,6 +94,7 @@ public sealed class DelayedCallAndRoutineTests
     public void Cancelled_calls_do_not_run()
     {
         var (world, recorder, journal) = Setup();
+        using var _ = world;
         recorder.Invoke(nameof(Recorder.Delayed), 0.1f);
         Assert.True(recorder.IsInvoking(nameof(Recorder.Delayed)));
         recorder.CancelInvoke(nameof(Recorder.Delayed));

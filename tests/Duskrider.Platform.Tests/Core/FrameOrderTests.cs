@@ -10,7 +10,7 @@ public sealed class FrameOrderTests
     {
         var journal = new List<string>();
         Recorder recorder = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             recorder = (Recorder)w.CreateObject("R").AddComponent(new Recorder { Journal = journal });
             recorder.OnStarted = r =>
@@ -35,7 +35,7 @@ public sealed class FrameOrderTests
     public void A_delay_of_zero_runs_after_the_caller_returns_in_the_same_frame()
     {
         var journal = new List<string>();
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var r = w.CreateObject("R").AddComponent<Recorder>();
             r.Journal = journal;
@@ -56,7 +56,7 @@ public sealed class FrameOrderTests
     public void Components_update_in_creation_order_and_new_ones_wait_for_the_next_start_pass()
     {
         var journal = new List<string>();
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             foreach (var label in new[] { "a", "b" })
             {
@@ -87,7 +87,7 @@ public sealed class FrameOrderTests
         var journal = new List<string>();
         Recorder child = null!;
         SceneObject parent = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             parent = w.CreateObject("P");
             parent.SetActive(false);
@@ -113,7 +113,7 @@ public sealed class FrameOrderTests
     {
         var log = new TestLogSink();
         var journal = new List<string>();
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var thrower = w.CreateObject("Bad").AddComponent<Recorder>();
             thrower.OnUpdated = _ => throw new InvalidOperationException("boom");

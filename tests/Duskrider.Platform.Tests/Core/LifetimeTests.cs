@@ -11,7 +11,7 @@ public sealed class LifetimeTests
     {
         var journal = new List<string>();
         Recorder victim = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var killer = w.CreateObject("Killer").AddComponent<Recorder>();
             killer.Label = "k";
@@ -45,7 +45,7 @@ public sealed class LifetimeTests
     public void A_copy_points_inside_itself_and_keeps_references_to_the_outside()
     {
         SceneObject template = null!, outside = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             outside = w.CreateObject("Outside");
             template = w.CreateObject("Template");
@@ -87,7 +87,7 @@ public sealed class LifetimeTests
                 }
             };
         });
-        var world = TestWorld.Create(scenes);
+        using var world = TestWorld.Create(scenes);
         var firstMarker = world.Find("/Marker");
         world.Steps(2);
 
@@ -116,7 +116,7 @@ public sealed class LifetimeTests
                 w.CreateObject("OnlyA");
             })
             .Add("B", w => w.CreateObject("OnlyB"));
-        var world = TestWorld.Create(scenes);
+        using var world = TestWorld.Create(scenes);
         world.Scenes.Load("B");
         world.Step(TestWorld.Frame);
 
@@ -130,7 +130,7 @@ public sealed class LifetimeTests
     public void An_asynchronous_load_is_done_on_a_later_frame()
     {
         var scenes = new CodeSceneSource().Add("A", w => w.CreateObject("InA")).Add("B", w => w.CreateObject("InB"));
-        var world = TestWorld.Create(scenes);
+        using var world = TestWorld.Create(scenes);
         SceneLoadOperation operation = null!;
         world.Post(() => operation = world.Scenes.LoadAsync("B"));
         world.Step(TestWorld.Frame);
@@ -146,7 +146,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Loading_an_unknown_scene_names_it_and_lists_the_known_ones()
     {
-        var world = TestWorld.Create(new CodeSceneSource().Add("A", _ => { }).Add("B", _ => { }));
+        using var world = TestWorld.Create(new CodeSceneSource().Add("A", _ => { }).Add("B", _ => { }));
         var error = Assert.Throws<SceneNotFoundException>(() => world.Scenes.Load("Simple"));
         Assert.Equal("Scene \"Simple\" is not in the scene list; known scenes: \"A\", \"B\".", error.Message);
     }
@@ -154,7 +154,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Activity_follows_the_parents()
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var parent = world.CreateObject("P");
         var child = parent.CreateChild("C");
         parent.SetActive(false);
@@ -167,7 +167,7 @@ public sealed class LifetimeTests
     [Fact]
     public void Each_change_of_an_own_active_flag_is_reported_inside_the_call_in_order_and_a_repeat_is_not()
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var parent = world.CreateObject("P");
         var child = parent.CreateChild("C");
         var seen = new List<string>();
@@ -184,7 +184,7 @@ public sealed class LifetimeTests
     public void The_components_of_a_kind_follow_what_joins_and_what_is_removed_before_and_after_the_first_ask()
     {
         Recorder first = null!;
-        var world = TestWorld.Create(w => first = w.CreateObject("First").AddComponent<Recorder>());
+        using var world = TestWorld.Create(w => first = w.CreateObject("First").AddComponent<Recorder>());
         var recorders = world.ComponentsOf<Recorder>();
         Assert.Equal([first], recorders);
 

@@ -15,7 +15,7 @@ public sealed class TransformTests
     [InlineData(0f, 0f, 45f, 0f, 0f, 1f)]    // roll leaves forward alone
     public void Euler_angles_turn_forward_as_the_convention_says(float x, float y, float z, float fx, float fy, float fz)
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var target = world.CreateObject("T");
         target.Transform.Euler = new Vector3(x, y, z);
         Near(new Vector3(fx, fy, fz), target.Transform.Forward);
@@ -35,7 +35,7 @@ public sealed class TransformTests
     [Fact]
     public void Children_follow_their_parent_and_reparenting_keeps_the_world_pose()
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var parent = world.CreateObject("P");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.Euler = new Vector3(0, 90, 0);
@@ -54,7 +54,7 @@ public sealed class TransformTests
     [Fact]
     public void An_object_cannot_become_its_own_ancestor()
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         var parent = world.CreateObject("P");
         var child = parent.CreateChild("C");
         Assert.Throws<InvalidOperationException>(() => parent.Transform.SetParent(child.Transform));

@@ -11,7 +11,7 @@ public sealed class AnimatorTests
     {
         var log = new TestLogSink();
         Animator animator = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             animator = w.CreateObject("Rider").AddComponent<Animator>();
             animator.Parameters = [new AnimatorParameter("Seated", true)];

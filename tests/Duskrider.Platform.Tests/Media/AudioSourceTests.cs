@@ -8,7 +8,7 @@ public sealed class AudioSourceTests
     public void Play_on_start_plays_when_the_source_starts_and_pause_stop_and_play_move_the_state()
     {
         AudioSource music = null!, click = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             music = w.CreateObject("Music").AddComponent<AudioSource>();
             music.PlayOnStart = true;

@@ -9,7 +9,7 @@ public sealed class CameraTests
     public void The_shown_camera_with_the_highest_depth_renders_and_a_tie_goes_to_the_later_one()
     {
         Camera main = null!, cutScene = null!, tie = null!, off = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             main = w.CreateObject("Main").AddComponent<Camera>();
             off = w.CreateObject("Off").AddComponent<Camera>();

@@ -9,7 +9,7 @@ public sealed class MeshRendererTests
     public void A_copy_owns_its_materials_so_changing_them_leaves_the_original_alone()
     {
         MeshRenderer original = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             original = w.CreateObject("Road").AddComponent<MeshRenderer>();
             original.Materials.Add(new Material { Texture = "kerb" });
@@ -35,7 +35,7 @@ public sealed class MeshRendererTests
         var shared = new Material { Texture = "neon", TextureRepeat = new Vector2(4, 1) };
         shared.SetTextureOffset(Material.MainTexture, new Vector2(0.25f, 0));
         MeshRenderer sign = null!, wall = null!;
-        TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             sign = w.CreateObject("Sign").AddComponent<MeshRenderer>();
             wall = w.CreateObject("Wall").AddComponent<MeshRenderer>();

@@ -17,7 +17,7 @@ public sealed class RaycastTests
     public void A_ray_hits_the_nearest_solid_in_range_on_the_masked_layers_and_never_a_trigger(
         float originX, float maxDistance, int mask, string? expected, float distance)
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Box("Zone", new Vector3(2, 0, 0), new Vector3(2, 2, 2), trigger: true);
             w.Box("Near", new Vector3(5, 0, 0));
@@ -39,7 +39,7 @@ public sealed class RaycastTests
     public void A_ray_finds_static_colliders_where_their_transform_now_is()
     {
         BoxCollider wall = null!;
-        var world = TestWorld.Create(w => wall = w.Box("Wall", new Vector3(5, 0, 0)));
+        using var world = TestWorld.Create(w => wall = w.Box("Wall", new Vector3(5, 0, 0)));
         world.Steps(2);
 
         wall.Transform.Position = new Vector3(0, 0, 8);
@@ -54,7 +54,7 @@ public sealed class RaycastTests
     [InlineData("capsule", 1f, 2f, 8f)]
     public void Shape_sizes_follow_the_object_scale_and_centre(string kind, float scaleX, float scaleY, float distance)
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var target = w.CreateObject("Target");
             target.Transform.Position = new Vector3(0, 10, 0);
@@ -83,7 +83,7 @@ public sealed class RaycastTests
     [Fact]
     public void A_zero_direction_is_an_error()
     {
-        var world = TestWorld.Create(_ => { });
+        using var world = TestWorld.Create(_ => { });
         Assert.Throws<ArgumentException>(() => world.Physics.Raycast(Vector3.Zero, Vector3.Zero, 10f, PhysicsWorld.AllLayers, out _));
     }
 }

@@ -9,7 +9,7 @@ public sealed class RigidbodyTests
     public void A_dynamic_box_falls_and_comes_to_rest_on_static_ground()
     {
         Rigidbody box = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));
             box = w.Box("Crate", new Vector3(0, 3, 0)).AddBody();
@@ -26,7 +26,7 @@ public sealed class RigidbodyTests
     public void Making_a_moving_body_kinematic_drops_its_velocity_and_it_stays_put()
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Mover", Vector3.Zero).AddBody(gravity: false));
+        using var world = TestWorld.Create(w => body = w.Box("Mover", Vector3.Zero).AddBody(gravity: false));
         body.Velocity = new Vector3(5, 0, 0);
         body.AngularVelocity = new Vector3(0, 2, 0);
         world.Steps(10);
@@ -49,7 +49,7 @@ public sealed class RigidbodyTests
     public void A_dynamic_body_moved_by_code_continues_from_there_with_its_velocity()
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Mover", Vector3.Zero).AddBody(gravity: false));
+        using var world = TestWorld.Create(w => body = w.Box("Mover", Vector3.Zero).AddBody(gravity: false));
         body.Velocity = new Vector3(1, 0, 0);
         world.Steps(5);
 
@@ -63,7 +63,7 @@ public sealed class RigidbodyTests
     public void A_kinematic_move_arrives_in_one_step_and_stops_there()
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Lift", Vector3.Zero).AddBody(kinematic: true));
+        using var world = TestWorld.Create(w => body = w.Box("Lift", Vector3.Zero).AddBody(kinematic: true));
         world.Steps(1);
 
         body.MovePosition(new Vector3(0, 2, 0));
@@ -78,7 +78,7 @@ public sealed class RigidbodyTests
     public void A_force_changes_velocity_by_force_over_mass_once()
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Puck", Vector3.Zero).AddBody(gravity: false));
+        using var world = TestWorld.Create(w => body = w.Box("Puck", Vector3.Zero).AddBody(gravity: false));
         body.Mass = 2f;
         body.AddForce(new Vector3(120, 0, 0));
         world.Steps(10);
@@ -91,7 +91,7 @@ public sealed class RigidbodyTests
     public void A_body_kept_upright_turns_only_about_the_vertical()
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Rider", Vector3.Zero).AddBody(gravity: false));
+        using var world = TestWorld.Create(w => body = w.Box("Rider", Vector3.Zero).AddBody(gravity: false));
         body.KeepUpright = true;
         body.AngularVelocity = new Vector3(3, 2, 3);
         world.Steps(30);
@@ -109,7 +109,7 @@ public sealed class RigidbodyTests
     public void Fixed_steps_follow_scaled_time(float timeScale, float frame, int frames, int expectedSteps)
     {
         Rigidbody body = null!;
-        var world = TestWorld.Create(w => body = w.Box("Faller", Vector3.Zero).AddBody());
+        using var world = TestWorld.Create(w => body = w.Box("Faller", Vector3.Zero).AddBody());
         world.Time.TimeScale = timeScale;
         world.Steps(frames, frame);
 
@@ -122,7 +122,7 @@ public sealed class RigidbodyTests
     public void Layers_told_to_ignore_each_other_pass_through()
     {
         Rigidbody box = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20)).Owner.Layer = 9;
             box = w.Box("Ghost", new Vector3(0, 1, 0)).AddBody();
@@ -139,7 +139,7 @@ public sealed class RigidbodyTests
     public void Bad_settings_are_refused_with_the_object_named()
     {
         Rigidbody body = null!;
-        TestWorld.Create(w => body = w.Box("Crate", Vector3.Zero).AddBody());
+        using var world = TestWorld.Create(w => body = w.Box("Crate", Vector3.Zero).AddBody());
 
         var error = Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0f);
         Assert.Contains("Rigidbody.Mass on \"/Crate\"", error.Message);

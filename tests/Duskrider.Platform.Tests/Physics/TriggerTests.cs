@@ -14,7 +14,7 @@ public sealed class TriggerTests
     {
         BoxCollider zone = null!, body = null!;
         TriggerLog zoneLog = null!, bodyLog = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             zone = w.Box("Zone", new Vector3(5, 0, 0), new Vector3(2, 2, 2), trigger: true);
             zoneLog = zone.AddLog(journal, "zone");
@@ -39,7 +39,7 @@ public sealed class TriggerTests
     public void Switching_either_side_off_inside_is_silent_and_switching_it_on_enters_again(string switched)
     {
         BoxCollider zone = null!, body = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             zone = w.Box("Zone", new Vector3(5, 0, 0), new Vector3(2, 2, 2), trigger: true);
             zone.AddLog(journal, "zone");
@@ -70,7 +70,7 @@ public sealed class TriggerTests
     [Fact]
     public void Two_trigger_volumes_do_not_report_each_other()
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Box("A", Vector3.Zero, new Vector3(2, 2, 2), trigger: true).AddLog(journal, "a");
             var b = w.Box("B", new Vector3(0.5f, 0, 0), new Vector3(2, 2, 2), trigger: true);
@@ -86,7 +86,7 @@ public sealed class TriggerTests
     public void A_kinematic_body_moved_into_a_trigger_by_its_transform_enters_it()
     {
         BoxCollider body = null!;
-        var world = InsideZone(w => body = w.Box("Body", new Vector3(-5, 0, 0)));
+        using var world = InsideZone(w => body = w.Box("Body", new Vector3(-5, 0, 0)));
         body.AddBody(kinematic: true);
         world.Steps(5);
         Assert.Empty(journal);
@@ -104,7 +104,7 @@ public sealed class TriggerTests
     public void A_destroyed_body_leaves_the_volume_silently()
     {
         BoxCollider body = null!;
-        var world = InsideZone(w => body = w.Box("Body", new Vector3(5, 0, 0)));
+        using var world = InsideZone(w => body = w.Box("Body", new Vector3(5, 0, 0)));
         body.AddBody(kinematic: true);
         world.Steps(2);
 
@@ -120,7 +120,7 @@ public sealed class TriggerTests
     {
         var log = new TestLogSink();
         BoxCollider first = null!, second = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var zone = w.Box("Zone", new Vector3(5, 0, 0), new Vector3(4, 4, 4), trigger: true).AddLog(journal, "zone");
             zone.Entered = other => other.Owner.SetActive(false);
@@ -140,7 +140,7 @@ public sealed class TriggerTests
     [Fact]
     public void A_volume_that_switches_itself_off_is_not_reported_again_in_the_same_step()
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var zone = w.Box("Zone", new Vector3(5, 0, 0), new Vector3(4, 4, 4), trigger: true);
             zone.AddLog(journal, "zone").Entered = _ => zone.Owner.SetActive(false);
@@ -162,7 +162,7 @@ public sealed class TriggerTests
     public void Static_colliders_are_reported_only_to_a_volume_with_a_rigidbody()
     {
         BoxCollider carried = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Box("Wall", new Vector3(5, 0, 0));
             w.Box("Zone", new Vector3(5, 0, 0), new Vector3(2, 2, 2), trigger: true).AddLog(journal, "zone");

@@ -16,6 +16,7 @@ public sealed class BikeTests
     public void Throttle_rides_it_forward_only_while_enabled_and_under_active_control(bool enabled, bool activeControl, bool rides)
     {
         var (world, bike) = Bike();
+        using var _ = world;
         bike.Enabled = enabled;
         bike.ActiveControl = activeControl;
 
@@ -30,6 +31,7 @@ public sealed class BikeTests
     public void It_steers_leaning_into_the_turn_and_stopped_it_stands_upright()
     {
         var (world, bike) = Bike();
+        using var _ = world;
         var model = bike.LeanPivot!;
 
         world.Input.Move = new Vector2(0, 1);
@@ -63,6 +65,7 @@ public sealed class BikeTests
     public void A_parked_bike_that_nobody_has_ridden_is_upright_and_stays_so_when_knocked()
     {
         var (world, bike) = Bike();
+        using var _ = world;
         bike.Enabled = false;
         var body = bike.GetComponent<Rigidbody>()!;
 
@@ -78,7 +81,7 @@ public sealed class BikeTests
     {
         MotorcyclePhysics meter = null!, bodiless = null!;
         Rigidbody body = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var box = w.Box("Bike", Vector3.Zero);
             body = box.AddBody(gravity: false);
@@ -97,6 +100,7 @@ public sealed class BikeTests
     public void The_bike_camera_follows_its_target_from_the_chosen_view()
     {
         var (world, bike) = Bike();
+        using var _ = world;
         var camera = BikeCameraFor(world, bike);
         world.Steps(1);
         // First frame: straight at the view, behind and above.
@@ -124,6 +128,7 @@ public sealed class BikeTests
     public void The_bike_camera_looks_at_the_rider_and_has_the_view_while_its_object_is_active()
     {
         var (world, bike) = Bike();
+        using var _ = world;
         var onFoot = world.CreateObject("playerCam").AddComponent<Camera>();
         var follow = BikeCameraFor(world, bike);
         var rider = bike.Owner.CreateChild("Rider", new Vector3(0, 1.2f, 0));
@@ -155,6 +160,7 @@ public sealed class BikeTests
             var slab = w.Box("Pavement", new Vector3(0, height / 2, 20), new Vector3(40, height, 20));
             slab.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
         });
+        using var _ = world;
         world.Input.Move = new Vector2(0, 1);
         world.Steps(240);
         Assert.Equal(over, bike.Transform.Position.Z > 13f);
@@ -165,6 +171,7 @@ public sealed class BikeTests
     public void The_bike_camera_keeps_to_its_view_while_the_bike_speeds_up()
     {
         var (world, bike) = Bike();
+        using var _ = world;
         var camera = BikeCameraFor(world, bike);
         world.Steps(1);
         world.Input.Move = new Vector2(0, 1);
@@ -185,6 +192,7 @@ public sealed class BikeTests
     public void The_bike_camera_is_pulled_in_front_of_a_wall_on_its_masked_layers_and_goes_back_once_clear(int wallLayer, int mask, float behind)
     {
         var (world, bike) = Bike();
+        using var _ = world;
         var camera = BikeCameraFor(world, bike);
         camera.LineOfSightMask = mask == 0 ? 0 : 1 << mask;
         // A wall 2 m behind the bike, across the camera's line.

@@ -11,6 +11,7 @@ public sealed class CarTests
     public void It_accelerates_with_throttle_brakes_and_steers()
     {
         var (world, car) = VehicleTests.OnGround<CarController>(VehicleTests.CarSize);
+        using var _ = world;
 
         world.Input.Move = new Vector2(0, 1);
         world.Steps(60);
@@ -41,6 +42,7 @@ public sealed class CarTests
     public void It_does_not_move_while_disabled_or_parked_kinematic(bool enabled, bool kinematic)
     {
         var (world, car) = VehicleTests.OnGround<CarController>(VehicleTests.CarSize);
+        using var _ = world;
         car.Enabled = enabled;
         car.GetComponent<Rigidbody>()!.IsKinematic = kinematic;
         var parked = car.Transform.Position;
@@ -66,6 +68,7 @@ public sealed class CarTests
             runner.Loop = false;
             ai.Target = runner.Transform;
         });
+        using var _ = world;
         float Gap() => Vector3.Distance(police.Transform.Position, runner.Transform.Position);
         var start = Gap();
 
@@ -99,6 +102,7 @@ public sealed class CarTests
                 ai.Waypoints.Add(point.Transform);
             }
         });
+        using var _ = world;
 
         var visited = new List<int>();
         for (var frame = 0; frame < 60 * 40 && visited.Count < 5; frame++)

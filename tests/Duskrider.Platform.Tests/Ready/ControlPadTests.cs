@@ -10,6 +10,7 @@ public sealed class ControlPadTests
     public void It_feeds_its_target_only_while_its_object_is_active()
     {
         var (world, walker) = ReadyScene.WalkerOnGround();
+        using var _ = world;
         var pad = world.Pad();
         world.Input.Move = new Vector2(0, 1);
 
@@ -34,6 +35,7 @@ public sealed class ControlPadTests
     public void Fire_comes_from_its_button_or_the_key_and_presses_made_while_it_was_off_are_dropped()
     {
         var (world, walker) = ReadyScene.WalkerOnGround();
+        using var _ = world;
         var pad = world.Pad();
         var gun = walker.Gun!;
 

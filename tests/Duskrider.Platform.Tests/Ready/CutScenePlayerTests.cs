@@ -15,7 +15,7 @@ public sealed class CutScenePlayerTests
         Camera main = null!, shot = null!;
         TextLabel caption = null!;
         SceneObject cut = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             main = w.CreateObject("PlayerCam").AddComponent<Camera>();
             cut = w.CreateObject("Lvl1Cut1");
@@ -64,7 +64,7 @@ public sealed class CutScenePlayerTests
     public void Waypoints_out_of_time_order_are_reported_naming_the_object_and_the_points()
     {
         var log = new TestLogSink();
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var player = w.CreateObject("Lvl2Cut1").AddComponent<CutScenePlayer>();
             player.Path = [new CutScenePoint { Time = 3 }, new CutScenePoint { Time = 1 }];

@@ -13,7 +13,7 @@ public sealed class DoorTests
     {
         Animator animator = null!;
         DoorSwing door = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var doorObject = w.CreateObject("Door");
             doorObject.Transform.Rotation = EulerAngles.ToQuaternion(0, 90, 0);
@@ -51,7 +51,7 @@ public sealed class DoorTests
     {
         Animator animator = null!;
         SeatedPose pose = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var driver = w.CreateObject("DriverTransform");
             animator = driver.AddComponent<Animator>();
@@ -77,7 +77,7 @@ public sealed class DoorTests
     public void A_door_without_a_pivot_is_reported_by_its_object()
     {
         var log = new TestLogSink();
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var door = w.CreateObject("CarDoor");
             door.AddComponent<Animator>();

@@ -12,7 +12,7 @@ public sealed class EffectBurstTests
     public void Its_pieces_fly_out_slowing_and_shrinking_and_it_removes_itself_after_its_lifetime()
     {
         SceneObject template = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             template = w.CreateObject("Burst");
             template.AddComponent(new EffectBurst { Lifetime = 1f, Speed = 4f });

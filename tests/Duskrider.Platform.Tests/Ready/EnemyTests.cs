@@ -16,6 +16,7 @@ public sealed class EnemyTests
             chaser = w.Enemy(0, 10, player.Transform);
             idle = w.Enemy(30, 0, player.Transform);
         });
+        using var _ = world;
         var chaserStart = chaser.Transform.Position;
         var idleStart = idle.Transform.Position;
 
@@ -31,6 +32,7 @@ public sealed class EnemyTests
     public void Within_reach_it_lowers_the_player_health_bar_at_its_rate_while_the_player_is_shown()
     {
         var (world, enemy, health) = EnemyWithinReach();
+        using var _ = world;
         enemy.DamagePerSecond = 10;
         var before = health.Value;
 
@@ -51,6 +53,7 @@ public sealed class EnemyTests
     public void At_zero_it_raises_died_once_stops_hurting_and_tips_over_where_it_stood()
     {
         var (world, enemy, health) = EnemyWithinReach();
+        using var _ = world;
         var deaths = DeathCounter.On(world, enemy.Died);
 
         enemy.TakeDamage(60);

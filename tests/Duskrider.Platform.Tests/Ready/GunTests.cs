@@ -12,6 +12,7 @@ public sealed class GunTests
     {
         Enemy enemy = null!;
         var (world, walker) = ReadyScene.WalkerOnGround((w, _) => enemy = w.Enemy(1, 8));
+        using var _ = world;
         var gun = walker.Gun!;
         var deaths = DeathCounter.On(world, enemy.Died);
 
@@ -45,7 +46,7 @@ public sealed class GunTests
     public void A_shot_misses_an_enemy_it_cannot_see_in_front_within_range(Miss miss)
     {
         Enemy enemy = null!;
-        var (_, walker) = ReadyScene.WalkerOnGround((w, _) =>
+        var (world, walker) = ReadyScene.WalkerOnGround((w, _) =>
         {
             var at = miss switch
             {
@@ -58,6 +59,7 @@ public sealed class GunTests
             if (miss == Miss.BehindAWall)
                 w.Box("Wall", new Vector3(0, 1.5f, 4), new Vector3(6, 3, 0.5f));
         });
+        using var _ = world;
 
         walker.Gun!.Fire();
         Assert.Equal(1, walker.Gun.ShotsFired);
@@ -79,6 +81,7 @@ public sealed class GunTests
             flash.SetActive(false);
             walker.Gun!.MuzzleFlash = flash;
         });
+        using var _ = world;
 
         walker.Gun!.Fire();
         Assert.Equal((100f, 75f, 100f), (hidden.Health, near.Health, far.Health));

@@ -42,8 +42,7 @@ public sealed class ReadyContentTests
             """);
         var library = ContentLibrary.Open(folder.Root, typeof(DeathCounter).Assembly);
         Assert.Empty(library.Validate());
-        var world = new World(TestWorld.Services(), library);
-        world.Start();
+        using var world = TestWorld.Create(library);
         world.Steps(20);
 
         var fire = world.Find("/playerControls/Fire")!.GetComponent<Button>()!;

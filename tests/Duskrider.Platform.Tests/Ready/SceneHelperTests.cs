@@ -14,7 +14,7 @@ public sealed class SceneHelperTests
     public void A_blinker_lights_one_child_at_a_time_in_turn_and_holds_while_paused()
     {
         Blinker blinker = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             blinker = w.CreateObject("Alarm").AddComponent<Blinker>();
             blinker.Period = 0.5f;
@@ -41,7 +41,7 @@ public sealed class SceneHelperTests
     {
         FollowFirstActive chooser = null!;
         SceneObject first = null!, second = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             first = w.CreateObject("PoliceCar");
             first.SetActive(false);
@@ -72,7 +72,7 @@ public sealed class SceneHelperTests
     {
         var hits = new List<int>();
         EventZone zone = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             w.Ground();
             var volume = w.CreateObject("SafeZone");

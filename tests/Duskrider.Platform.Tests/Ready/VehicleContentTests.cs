@@ -41,8 +41,7 @@ public sealed class VehicleContentTests
             """);
         var library = ContentLibrary.Open(folder.Root);
         Assert.Empty(library.Validate());
-        var world = new World(TestWorld.Services(), library);
-        world.Start();
+        using var world = TestWorld.Create(library);
         world.Steps(2);
 
         var bike = world.Find("/Bike")!.GetComponent<MotorbikeController>()!;

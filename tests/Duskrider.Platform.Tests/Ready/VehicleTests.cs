@@ -41,6 +41,7 @@ public sealed class VehicleTests
     public void A_wall_stops_a_car_and_it_does_not_push_on_at_the_speed_it_had()
     {
         var (world, car) = OnGround<CarController>(CarSize, (w, _) => w.Box("Wall", new Vector3(0, 1.5f, 30), new Vector3(20, 3, 1)));
+        using var _ = world;
 
         world.Input.Move = new Vector2(0, 1);
         world.Steps(240);
@@ -59,6 +60,7 @@ public sealed class VehicleTests
     public void A_vehicle_switched_off_while_moving_rolls_to_a_halt()
     {
         var (world, car) = OnGround<CarController>(CarSize);
+        using var _ = world;
         world.Input.Move = new Vector2(0, 1);
         world.Steps(120);
         Assert.True(car.Speed > 10f);
@@ -77,7 +79,7 @@ public sealed class VehicleTests
     public void Without_a_rigidbody_a_vehicle_names_its_object(Type kind)
     {
         var log = new TestLogSink();
-        var world = TestWorld.Create(w => w.CreateObject("Policecar").AddComponent((Component)Activator.CreateInstance(kind)!), log);
+        using var world = TestWorld.Create(w => w.CreateObject("Policecar").AddComponent((Component)Activator.CreateInstance(kind)!), log);
         world.Steps(3);
 
         Assert.Contains($"{kind.Name} on \"/Policecar\" needs a Rigidbody", Assert.Single(log.Errors));

@@ -12,6 +12,7 @@ public sealed class WalkingCharacterTests
     public void It_walks_forward_on_the_ground_with_the_move_axis_and_stops_without_it()
     {
         var (world, walker) = ReadyScene.WalkerOnGround();
+        using var _ = world;
 
         world.Input.Move = new Vector2(0, 1);
         world.Steps(60);
@@ -31,6 +32,7 @@ public sealed class WalkingCharacterTests
     public void Positive_x_turns_it_right_and_it_then_walks_that_way()
     {
         var (world, walker) = ReadyScene.WalkerOnGround();
+        using var _ = world;
 
         // 120 degrees a second for three quarters of a second: a right angle, toward +x.
         world.Input.Move = new Vector2(1, 0);
@@ -48,6 +50,7 @@ public sealed class WalkingCharacterTests
     public void A_building_stops_it()
     {
         var (world, walker) = ReadyScene.WalkerOnGround((w, _) => w.Box("Wall", new Vector3(0, 1.5f, 5), new Vector3(10, 3, 1)));
+        using var _ = world;
 
         world.Input.Move = new Vector2(0, 1);
         world.Steps(180);
@@ -60,6 +63,7 @@ public sealed class WalkingCharacterTests
     public void While_its_body_is_kinematic_it_neither_moves_nor_turns_and_released_it_walks_again()
     {
         var (world, walker) = ReadyScene.WalkerOnGround();
+        using var _ = world;
         var body = walker.GetComponent<Rigidbody>()!;
         var pose = (walker.Transform.Position, walker.Transform.Rotation);
 
@@ -78,7 +82,7 @@ public sealed class WalkingCharacterTests
     public void Without_a_rigidbody_it_reports_the_object_once()
     {
         var log = new TestLogSink();
-        var world = TestWorld.Create(w => w.CreateObject("thirdperson").AddComponent<WalkingCharacter>(), log);
+        using var world = TestWorld.Create(w => w.CreateObject("thirdperson").AddComponent<WalkingCharacter>(), log);
         world.Steps(10);
 
         Assert.Contains("WalkingCharacter on \"/thirdperson\" needs a Rigidbody", Assert.Single(log.Errors));

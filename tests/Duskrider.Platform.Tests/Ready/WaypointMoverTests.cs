@@ -12,7 +12,7 @@ public sealed class WaypointMoverTests
     public void It_follows_its_path_at_its_speed_only_while_enabled_and_loops_or_stops_at_the_end(bool loop)
     {
         WaypointMover mover = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             mover = w.CreateObject("RaceOppont").AddComponent<WaypointMover>();
             foreach (var (name, position) in new[] { ("A", new Vector3(10, 0, 0)), ("B", new Vector3(10, 0, 10)), ("C", Vector3.Zero) })

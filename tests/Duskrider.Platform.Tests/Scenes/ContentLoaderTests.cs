@@ -38,8 +38,7 @@ public sealed class ContentLoaderTests
         var library = Open(folder);
         Assert.Empty(library.Validate());
 
-        var world = new World(TestWorld.Services(), library);
-        world.Start();
+        using var world = TestWorld.Create(library);
         var menu = world.Find("/Menu")!;
         var probe = menu.GetComponent<Probe>()!;
         var late = world.Find("/Late")!;
@@ -127,7 +126,7 @@ public sealed class ContentLoaderTests
         Assert.Contains("wrong argument type", byField["Clicked[1]"]);
         Assert.Equal(8, problems.Count);
 
-        var error = Assert.Throws<ContentException>(() => new World(TestWorld.Services(), library).Start());
+        var error = Assert.Throws<ContentException>(() => TestWorld.Create(library));
         Assert.Equal(8, error.Diagnostics.Count);
         Assert.Contains("scenes/splash.json:4: /Canvas/Button Probe.Count:", error.Message);
     }

@@ -28,7 +28,8 @@ public sealed class ButtonTests
     [InlineData("inactive", false)]
     public void Press_calls_the_bound_operation_with_its_argument_only_on_a_shown_interactable_button(string change, bool called)
     {
-        var (_, button, target) = Build();
+        var (world, button, target) = Build();
+        using var _ = world;
         switch (change)
         {
             case "not interactable": button.Interactable = false; break;
@@ -46,6 +47,7 @@ public sealed class ButtonTests
     public void Pointer_and_hotkey_presses_land_in_the_next_event_step_and_are_checked_again_there()
     {
         var (world, button, target) = Build();
+        using var _ = world;
         var window = new Vector2(1920, 1080);
 
         Assert.Same(button, WidgetInput.PostPointerPress(world, window / 2, window));

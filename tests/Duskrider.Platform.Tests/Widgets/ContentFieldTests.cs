@@ -29,8 +29,7 @@ public sealed class ContentFieldTests
             """);
         var library = ContentLibrary.Open(folder.Root, typeof(WidgetTarget).Assembly);
         Assert.Empty(library.Validate());
-        var world = new World(TestWorld.Services(), library);
-        world.Start();
+        using var world = TestWorld.Create(library);
         var menu = world.Find("/Menu")!;
 
         var button = menu.GetComponent<Button>()!;

@@ -14,7 +14,7 @@ public sealed class SliderTests
     {
         Slider slider = null!;
         WidgetTarget target = null!;
-        TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             target = w.CreateObject("Sound").AddComponent<WidgetTarget>();
             slider = w.CreateObject("Volume").AddComponent<Slider>();
@@ -42,7 +42,7 @@ public sealed class SliderTests
         onTemplate.Value = 50;
         onTemplate.MaxValue = 100;
         WidgetTarget target = null!;
-        var world = TestWorld.Create(w => target = w.CreateObject("Bar").AddComponent<WidgetTarget>());
+        using var world = TestWorld.Create(w => target = w.CreateObject("Bar").AddComponent<WidgetTarget>());
         BindTo(onTemplate, target.Owner);
 
         var copy = world.Copy(template, Vector3.Zero, Quaternion.Identity).GetComponent<Slider>()!;
@@ -58,7 +58,7 @@ public sealed class SliderTests
     public void A_drag_posts_the_value_under_the_pointer_unless_the_slider_takes_no_input()
     {
         Slider slider = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             slider = w.CreateObject("Volume").AddComponent<Slider>();
             slider.Size = new Vector2(200, 20);

@@ -20,7 +20,7 @@ public sealed class WidgetHitTestTests
     public void The_topmost_shown_interactable_button_under_the_pointer_is_hit(string change, string? hit)
     {
         Button under = null!, over = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             under = w.CreateObject("Under").AddComponent<Button>();
             // A later root, and a child, so it draws over the first; a label on top lets presses through.
@@ -45,7 +45,7 @@ public sealed class WidgetHitTestTests
     public void A_hotkey_finds_the_topmost_shown_interactable_button_bound_to_it_in_any_letter_case()
     {
         Button back = null!, dialog = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             back = w.CreateObject("Back").AddComponent<Button>();
             back.Hotkey = "Escape";
@@ -77,7 +77,7 @@ public sealed class WidgetHitTestTests
     public void A_button_covered_by_a_blocking_panel_takes_neither_the_pointer_nor_its_key(string cover, bool reached)
     {
         Button play = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             if (cover == "a full-screen panel under it")
                 w.CreateObject("Backdrop").AddComponent<Panel>().Stretch = true;

@@ -21,7 +21,7 @@ public sealed class WidgetLayoutTests
         float minX, float minY, float width, float height)
     {
         Button button = null!;
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             button = w.CreateObject("Button").AddComponent<Button>();
             button.Size = new Vector2(200, 50);
@@ -52,7 +52,7 @@ public sealed class WidgetLayoutTests
     {
         Button corner = null!;
         Panel fill = null!;
-        TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var parent = w.CreateObject("Window").AddComponent<Panel>();
             parent.Anchor = parent.Pivot = Vector2.Zero;
@@ -74,7 +74,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void Widgets_draw_in_tree_order_skipping_hidden_ones_but_not_the_children_of_a_disabled_one()
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var a = w.CreateObject("A");
             a.AddComponent<Panel>();
@@ -103,7 +103,7 @@ public sealed class WidgetLayoutTests
     [Fact]
     public void A_higher_layer_draws_over_everything_below_it_and_keeps_its_own_tree_order()
     {
-        var world = TestWorld.Create(w =>
+        using var world = TestWorld.Create(w =>
         {
             var overlay = w.CreateObject("Overlay");
             overlay.AddComponent<Panel>().Layer = 100;

@@ -3,7 +3,7 @@ namespace Duskrider.Platform.Services;
 /// <summary>The events of a full-screen format, shared by the simulated network and the recording fake.</summary>
 public abstract class FullScreenAdEvents : IFullScreenAdFormat
 {
-    private protected FullScreenAdEvents(AdFormatKind kind)
+    protected FullScreenAdEvents(AdFormatKind kind)
     {
         Kind = kind;
         Name = kind.ToString();
@@ -25,7 +25,7 @@ public abstract class FullScreenAdEvents : IFullScreenAdFormat
 
     public AdFormatKind Kind { get; }
 
-    private protected string Name { get; }
+    protected string Name { get; }
 
     public abstract void Load(string adUnitId);
 
@@ -46,20 +46,20 @@ public abstract class FullScreenAdEvents : IFullScreenAdFormat
         _ => throw new ArgumentException($"{Name} has no event '{eventName}'.", nameof(eventName)),
     };
 
-    private protected static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
+    protected static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
 
-    internal void RaiseLoaded(string adUnitId, AdInfo info) => Loaded?.Invoke(adUnitId, info);
+    protected internal void RaiseLoaded(string adUnitId, AdInfo info) => Loaded?.Invoke(adUnitId, info);
 
-    internal void RaiseLoadFailed(string adUnitId, AdError error) => LoadFailed?.Invoke(adUnitId, error);
+    protected internal void RaiseLoadFailed(string adUnitId, AdError error) => LoadFailed?.Invoke(adUnitId, error);
 
-    internal void RaiseDisplayed(string adUnitId, AdInfo info) => Displayed?.Invoke(adUnitId, info);
+    protected internal void RaiseDisplayed(string adUnitId, AdInfo info) => Displayed?.Invoke(adUnitId, info);
 
-    internal void RaiseClicked(string adUnitId, AdInfo info) => Clicked?.Invoke(adUnitId, info);
+    protected internal void RaiseClicked(string adUnitId, AdInfo info) => Clicked?.Invoke(adUnitId, info);
 
-    internal void RaiseRevenuePaid(string adUnitId, AdInfo info) => RevenuePaid?.Invoke(adUnitId, info);
+    protected internal void RaiseRevenuePaid(string adUnitId, AdInfo info) => RevenuePaid?.Invoke(adUnitId, info);
 
-    internal void RaiseHidden(string adUnitId, AdInfo info) => Hidden?.Invoke(adUnitId, info);
+    protected internal void RaiseHidden(string adUnitId, AdInfo info) => Hidden?.Invoke(adUnitId, info);
 
-    internal void RaiseDisplayFailed(string adUnitId, AdError error, AdInfo info) =>
+    protected internal void RaiseDisplayFailed(string adUnitId, AdError error, AdInfo info) =>
         DisplayFailed?.Invoke(adUnitId, error, info);
 }

@@ -3,7 +3,7 @@ namespace Duskrider.Platform.Services;
 /// <summary>The events of a banner-like format, shared by the simulated network and the recording fake.</summary>
 public abstract class ViewAdEvents : IViewAdFormat
 {
-    private protected ViewAdEvents(AdFormatKind kind)
+    protected ViewAdEvents(AdFormatKind kind)
     {
         Kind = kind;
         Name = kind.ToString();
@@ -23,7 +23,7 @@ public abstract class ViewAdEvents : IViewAdFormat
 
     public AdFormatKind Kind { get; }
 
-    private protected string Name { get; }
+    protected string Name { get; }
 
     public abstract void Create(string adUnitId, AdPosition position);
 
@@ -45,15 +45,15 @@ public abstract class ViewAdEvents : IViewAdFormat
 
     private static int Count(Delegate? handlers) => handlers?.GetInvocationList().Length ?? 0;
 
-    internal void RaiseLoaded(string adUnitId, AdInfo info) => Loaded?.Invoke(adUnitId, info);
+    protected internal void RaiseLoaded(string adUnitId, AdInfo info) => Loaded?.Invoke(adUnitId, info);
 
-    internal void RaiseLoadFailed(string adUnitId, AdError error) => LoadFailed?.Invoke(adUnitId, error);
+    protected internal void RaiseLoadFailed(string adUnitId, AdError error) => LoadFailed?.Invoke(adUnitId, error);
 
-    internal void RaiseClicked(string adUnitId, AdInfo info) => Clicked?.Invoke(adUnitId, info);
+    protected internal void RaiseClicked(string adUnitId, AdInfo info) => Clicked?.Invoke(adUnitId, info);
 
-    internal void RaiseRevenuePaid(string adUnitId, AdInfo info) => RevenuePaid?.Invoke(adUnitId, info);
+    protected internal void RaiseRevenuePaid(string adUnitId, AdInfo info) => RevenuePaid?.Invoke(adUnitId, info);
 
-    internal void RaiseExpanded(string adUnitId, AdInfo info) => Expanded?.Invoke(adUnitId, info);
+    protected internal void RaiseExpanded(string adUnitId, AdInfo info) => Expanded?.Invoke(adUnitId, info);
 
-    internal void RaiseCollapsed(string adUnitId, AdInfo info) => Collapsed?.Invoke(adUnitId, info);
+    protected internal void RaiseCollapsed(string adUnitId, AdInfo info) => Collapsed?.Invoke(adUnitId, info);
 }

@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 /// <summary>A banner or medium rectangle of the recording SDK; keeps the last visibility asked for per unit.</summary>
 public sealed class RecordingViewFormat : ViewAdEvents

@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 /// <summary>Keeps the addresses asked for instead of opening them; for headless runs and tests.</summary>
 public sealed class RecordingWebOpener : IWebOpener

@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 /// <summary>
 /// A full-screen format of the recording SDK. IsReady answers <see cref="Ready"/> unless the test set

@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 /// <summary>
 /// Keeps every line so tests can assert on what was logged; optionally echoes to another log. Safe to log

@@ -1,6 +1,7 @@
 using Duskrider.Platform.Core;
+using Duskrider.Platform.Scenes;
 
-namespace Duskrider.Platform.Scenes;
+namespace Duskrider.TestSupport;
 
 /// <summary>Scenes built by code rather than read from files; for tests and benchmarks.</summary>
 public sealed class CodeSceneSource : ISceneSource

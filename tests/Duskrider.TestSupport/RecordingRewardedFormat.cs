@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 public sealed class RecordingRewardedFormat : RecordingFullScreenFormat, IRewardedAdFormat
 {

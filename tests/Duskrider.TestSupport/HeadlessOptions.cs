@@ -1,6 +1,6 @@
 using Duskrider.Platform.Services;
 
-namespace Duskrider.Platform.Hosting;
+namespace Duskrider.TestSupport;
 
 /// <summary>Choices for a headless run; anything left null gets the in-memory or recording stand-in.</summary>
 public sealed class HeadlessOptions

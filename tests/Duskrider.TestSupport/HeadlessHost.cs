@@ -5,13 +5,13 @@ using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
-namespace Duskrider.Platform.Hosting;
+namespace Duskrider.TestSupport;
 
 /// <summary>
 /// Runs the real content without a window: fixed frame steps, presses on buttons by object path, and
 /// the recording stand-ins for the store, the ad SDK, the log, web pages and quitting.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     public const float FrameStep = 1f / 60f;
 
@@ -54,7 +54,15 @@ public sealed class HeadlessHost
         options ??= new HeadlessOptions();
         var content = ContentLibrary.Open(options.ContentRoot ?? ContentLocator.Find(), [.. componentAssemblies]);
         var host = new HeadlessHost(content, options);
-        host.World.Start();
+        try
+        {
+            host.World.Start();
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
         return host;
     }
 
@@ -62,10 +70,20 @@ public sealed class HeadlessHost
     public static HeadlessHost StartIn(string sceneName, IEnumerable<Assembly> componentAssemblies, HeadlessOptions? options = null)
     {
         var host = Start(componentAssemblies, options);
-        host.World.Scenes.Load(sceneName);
-        host.Step();
+        try
+        {
+            host.World.Scenes.Load(sceneName);
+            host.Step();
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
         return host;
     }
+
+    public void Dispose() => World.Dispose();
 
     public void Step(int frames = 1, float step = FrameStep)
     {

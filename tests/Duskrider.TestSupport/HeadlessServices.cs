@@ -1,6 +1,6 @@
 using Duskrider.Platform.Services;
 
-namespace Duskrider.Platform.Hosting;
+namespace Duskrider.TestSupport;
 
 /// <summary>Services for a run without a window: in-memory store, recording ad SDK, opener and app control.</summary>
 public static class HeadlessServices

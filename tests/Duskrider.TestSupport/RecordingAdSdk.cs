@@ -1,4 +1,6 @@
-namespace Duskrider.Platform.Services;
+using Duskrider.Platform.Services;
+
+namespace Duskrider.TestSupport;
 
 /// <summary>
 /// The ad SDK for tests: records every call as a readable line ("Interstitial.Load(unit-int)") and lets
