@@ -971,6 +971,7 @@ def scene():
     for i, build in enumerate(LEVELS):
         name = f"Level{i + 1}"
         (text, seconds), children, bars = build(e)
+        hide_beacons_in_cut_scenes(name, children)
         level = node(name, active=False, children=children)
         if bars:
             bar_groups.append((name, bars))
@@ -1137,6 +1138,15 @@ def camera_poses(frame, path, every=0.25):
             f = [va + (vb - va) * u for va, vb in zip(fa, fb)]
             length = math.sqrt(sum(v * v for v in f)) or 1
             yield a["Time"] + (b["Time"] - a["Time"]) * u, frame.at(x, z, y), [v / length for v in f]
+
+
+def hide_beacons_in_cut_scenes(level, children):
+    """Every cut-scene is staged at a story point: while one of the level's plays, its beacons stay out of the shot."""
+    cuts = [f"/Levels/{level}/{item['name']}" for item in children
+            if any(c["kind"] == "CutScenePlayer" for c in item.get("components", []))]
+    for item in children:
+        if cuts and any(child.get("prefab") == "MarkerBeacon" for child in item.get("children", [])):
+            item.setdefault("components", []).append({"kind": "ShowWhile", "Shown": "./Marker", "AllOff": cuts})
 
 
 def level_obstacles(level):

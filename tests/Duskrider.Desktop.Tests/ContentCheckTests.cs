@@ -54,7 +54,7 @@ public sealed class ContentCheckTests
     [Theory, MemberData(nameof(Mutations))]
     public void A_mutation_of_the_shipped_content_exits_2_with_a_line_naming_where_it_is(string file, string find, string replace, string line, bool first)
     {
-        var content = CopyOfShippedContent();
+        var content = ShippedContent.Copy();
         try
         {
             var path = Path.Combine(content, file);
@@ -74,18 +74,5 @@ public sealed class ContentCheckTests
         {
             Directory.Delete(content, recursive: true);
         }
-    }
-
-    private static string CopyOfShippedContent()
-    {
-        var shipped = Platform.Scenes.ContentLocator.Find();
-        var copy = Directory.CreateTempSubdirectory("duskrider-mutated-content-").FullName;
-        foreach (var source in Directory.EnumerateFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy, Path.GetRelativePath(shipped, source));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(source, target);
-        }
-        return copy;
     }
 }

@@ -81,22 +81,25 @@ public sealed class GameProcess : IDisposable
     public int ProcessId => process.Id;
 
     /// <summary>Waits for a line of standard output that starts with <paramref name="prefix"/>; fails with everything printed so far.</summary>
-    public string WaitForLine(string prefix, TimeSpan timeout)
+    public string WaitForLine(string prefix, TimeSpan timeout) => WaitForLines(prefix, 1, timeout)[0];
+
+    /// <summary>Waits until at least <paramref name="count"/> lines start with <paramref name="prefix"/> and returns them all, in order.</summary>
+    public IReadOnlyList<string> WaitForLines(string prefix, int count, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < timeout)
         {
             lock (gate)
             {
-                var found = output.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
-                if (found is not null)
+                var found = output.Where(l => l.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+                if (found.Count >= count)
                     return found;
                 if (process.HasExited)
                     break;
                 Monitor.Wait(gate, 100);
             }
         }
-        throw new TimeoutException($"No line starting \"{prefix}\" after {clock.Elapsed.TotalSeconds:0.0} s{(process.HasExited ? $" (the game exited with {process.ExitCode})" : "")}.{Environment.NewLine}{Transcript()}");
+        throw new TimeoutException($"No {(count == 1 ? "line" : $"{count} lines")} starting \"{prefix}\" after {clock.Elapsed.TotalSeconds:0.0} s{(process.HasExited ? $" (the game exited with {process.ExitCode})" : "")}.{Environment.NewLine}{Transcript()}");
     }
 
     public int WaitForExit(TimeSpan timeout)

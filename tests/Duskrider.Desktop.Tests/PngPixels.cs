@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Duskrider.Platform.Media;
+using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Desktop.Tests;
 
@@ -67,19 +69,41 @@ public sealed class PngPixels
     }
 
     /// <summary>The share of pixels, 0 to 1, whose colour differs from the other picture's by more than a little.</summary>
-    public double ShareDifferentFrom(PngPixels other)
+    public double ShareDifferentFrom(PngPixels other) => ShareDifferentFrom(other, new WidgetRect(default, new(Width, Height)));
+
+    /// <summary>As above, over the pixels inside <paramref name="area"/> only.</summary>
+    public double ShareDifferentFrom(PngPixels other, WidgetRect area)
     {
         if (other.Width != Width || other.Height != Height)
             return 1.0;
-        var different = 0;
-        for (var i = 0; i < rgba.Length; i += 4)
+        var (different, all) = (0, 0);
+        foreach (var i in Offsets(area))
         {
-            var delta = Math.Abs(rgba[i] - other.rgba[i]) + Math.Abs(rgba[i + 1] - other.rgba[i + 1]) + Math.Abs(rgba[i + 2] - other.rgba[i + 2]);
-            if (delta > 24)
+            all++;
+            if (Distance(rgba.AsSpan(i), other.rgba[i], other.rgba[i + 1], other.rgba[i + 2]) > 24)
                 different++;
         }
-        return different / (double)(Width * Height);
+        return all == 0 ? 0.0 : different / (double)all;
     }
+
+    /// <summary>How many pixels inside <paramref name="area"/> are within <paramref name="tolerance"/> (summed over R, G, B) of a colour.</summary>
+    public int CountNear(WidgetRect area, Color colour, int tolerance) =>
+        Offsets(area).Count(i => Distance(rgba.AsSpan(i), colour.R, colour.G, colour.B) <= tolerance);
+
+    /// <summary>The byte offsets of the pixels inside the area, clipped to the picture.</summary>
+    private IEnumerable<int> Offsets(WidgetRect area)
+    {
+        int left = Math.Max(0, (int)area.Min.X), top = Math.Max(0, (int)area.Min.Y);
+        int right = Math.Min(Width, (int)area.Max.X), bottom = Math.Min(Height, (int)area.Max.Y);
+        for (var y = top; y < bottom; y++)
+        {
+            for (var x = left; x < right; x++)
+                yield return (y * Width + x) * 4;
+        }
+    }
+
+    private static int Distance(ReadOnlySpan<byte> pixel, byte r, byte g, byte b) =>
+        Math.Abs(pixel[0] - r) + Math.Abs(pixel[1] - g) + Math.Abs(pixel[2] - b);
 
     private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
     {

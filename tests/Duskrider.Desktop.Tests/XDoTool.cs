@@ -4,7 +4,7 @@ using System.Numerics;
 
 namespace Duskrider.Desktop.Tests;
 
-/// <summary>A player's mouse on the test display, through xdotool.</summary>
+/// <summary>A player's mouse and keyboard on the test display, through xdotool.</summary>
 internal sealed class XDoTool(string program, string display)
 {
     public static XDoTool? Find(string display) => Tools.Find("xdotool") is { } program ? new XDoTool(program, display) : null;
@@ -18,6 +18,18 @@ internal sealed class XDoTool(string program, string display)
         Run("mousedown", "1");
         Thread.Sleep(150);
         Run("mouseup", "1");
+    }
+
+    /// <summary>
+    /// Presses and releases a key (an X key name: "Return", "Escape", "d", "F12") in the game's window, held
+    /// long enough for a frame to see it. The window takes the keyboard focus first, as a player's click would give it.
+    /// </summary>
+    public void Press(string windowTitle, string key)
+    {
+        Run("windowfocus", WindowId(windowTitle));
+        Run("keydown", key);
+        Thread.Sleep(150);
+        Run("keyup", key);
     }
 
     private string WindowId(string title)

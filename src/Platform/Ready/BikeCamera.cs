@@ -85,23 +85,19 @@ public sealed class BikeCamera : Component
             turn = view.LocalRotation;
         }
         var position = Target.Position + Vector3.Transform(offset, heading);
-        var rotation = Rider is not null && Vector3.Distance(Rider.Position, position) > RiderViewDistance
-            ? LookRotation(Rider.Position - position)
-            : heading * turn;
+        var looksAtRider = Rider is not null && Vector3.Distance(Rider.Position, position) > RiderViewDistance;
 
         var wanted = position - Target.Position;
-        if (snap)
-        {
-            offsetFromTarget = wanted;
-        }
-        else
-        {
-            var share = 1f - MathF.Exp(-MathF.Max(Sharpness, 0f) * Time.DeltaTime);
-            offsetFromTarget = Vector3.Lerp(offsetFromTarget, wanted, share);
+        var share = snap ? 1f : 1f - MathF.Exp(-MathF.Max(Sharpness, 0f) * Time.DeltaTime);
+        offsetFromTarget = snap ? wanted : Vector3.Lerp(offsetFromTarget, wanted, share);
+        var placed = ClearOf(Target.Position + offsetFromTarget);
+        // Aimed from where the camera ends up, so one moved to the subject's other side still faces it
+        // (from the view's place if it was pulled in right onto the rider).
+        var from = Vector3.DistanceSquared(Rider?.Position ?? placed, placed) > 1e-4f ? placed : position;
+        var rotation = looksAtRider ? LookRotation(Rider!.Position - from) : heading * turn;
+        if (!snap)
             rotation = Quaternion.Slerp(Transform.Rotation, rotation, share);
-        }
-        position = Target.Position + offsetFromTarget;
-        Transform.SetPositionAndRotation(ClearOf(position), rotation);
+        Transform.SetPositionAndRotation(placed, rotation);
     }
 
     /// <summary>

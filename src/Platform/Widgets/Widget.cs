@@ -26,6 +26,12 @@ public abstract class Widget : Component
     public bool Stretch { get; set; }
 
     /// <summary>
+    /// Fill the parent rect's width only, a band from edge to edge however wide the window; anchor, offset,
+    /// size and pivot still place it up and down.
+    /// </summary>
+    public bool StretchWidth { get; set; }
+
+    /// <summary>
     /// Draw layer: a widget of a higher layer, and everything inside it, is drawn over (and takes presses before)
     /// every widget of a lower one, wherever they stand in the tree. Within a layer, tree order holds.
     /// </summary>

@@ -65,7 +65,10 @@ public sealed class WidgetLayout
             return parent;
         var size = Vector2.Max(widget.Size, Vector2.Zero) * scale;
         var pivotAt = parent.Min + widget.Anchor * parent.Size + widget.Offset * scale;
-        return new WidgetRect(pivotAt - widget.Pivot * size, size);
+        var min = pivotAt - widget.Pivot * size;
+        return widget.StretchWidth
+            ? new WidgetRect(new Vector2(parent.Min.X, min.Y), new Vector2(parent.Size.X, size.Y))
+            : new WidgetRect(min, size);
     }
 
     /// <summary>Where one widget lands, shown or not, without laying out the rest.</summary>

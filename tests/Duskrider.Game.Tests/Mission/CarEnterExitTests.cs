@@ -232,8 +232,10 @@ public sealed class CarEnterExitTests
             "the exit camera's own view would stand behind the building");
         Assert.False(play.Host.World.Physics.Raycast(chest, camera - chest, Vector3.Distance(camera, chest), 1 << 8, out var wall),
             $"a building stands between the exit camera and the driver: {wall.Collider?.Owner.Path}");
-        // Watched from the street side: a view of the driver, not one from inside its head.
+        // Watched from the street side: a view of the driver, not one from inside its head, and facing it.
         Assert.InRange(Vector3.Distance(camera, chest), 2f, 8f);
+        var facing = Vector3.Dot(play.Host.Find(EntryCamera).Transform.Forward, Vector3.Normalize(chest - camera));
+        Assert.True(facing > 0.95f, $"the exit camera looks away from the driver: {facing:0.00} along its line");
     }
 
     [Fact]

@@ -93,6 +93,30 @@ public sealed class StoryPointTests
         Assert.False(play.Shown(ExitHint));
     }
 
+    [Fact]
+    public void A_story_points_beacon_stays_out_of_the_cut_scenes_staged_at_it_and_shows_again_after()
+    {
+        // Level 4's opening is shot at the mansion its only point stands in.
+        using var package = MissionPlay.Open(3);
+        Assert.True(package.Shown("/Levels/Level4/Lvl4Cut1"));
+        Assert.True(package.Shown("/Levels/Level4/Point2"));
+        Assert.False(package.Shown("/Levels/Level4/Point2/Marker"));
+        package.WatchCutScene("/Levels/Level4/Lvl4Cut1", 15);
+        package.Host.Step();
+        Assert.True(package.Shown("/Levels/Level4/Point2/Marker"));
+
+        // Level 1's first cut-scene plays at the point the player has just reached; the next point's beacon shows after it.
+        using var play = MissionPlay.Open(0);
+        play.PressOk();
+        Assert.True(play.Shown(Point1 + "/Marker"));
+        play.Reach(Point1);
+        Assert.True(play.Shown(Point1));
+        Assert.False(play.Shown(Point1 + "/Marker"));
+        play.WatchCutScene("/Levels/Level1/Lvl1Cut1", 8);
+        play.Host.Step();
+        Assert.True(play.Shown("/Levels/Level1/Point2/Marker"));
+    }
+
     private static void RideInto(MissionPlay play, string point)
     {
         var body = play.Get<Rigidbody>(Bike);

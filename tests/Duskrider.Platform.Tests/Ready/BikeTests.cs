@@ -207,6 +207,25 @@ public sealed class BikeTests
         Assert.Equal(Round(new Vector3(0, 2, -5)), Round(camera.Transform.Position - bike.Transform.Position));
     }
 
+    [Fact]
+    public void A_camera_moved_to_the_riders_other_side_by_a_wall_faces_the_rider()
+    {
+        var (world, bike) = Bike();
+        using var _ = world;
+        var camera = BikeCameraFor(world, bike);
+        camera.LineOfSightMask = 1 << 8;
+        camera.LineOfSightOtherSide = true;
+        camera.Views = [bike.Owner.CreateChild("Door", new Vector3(-4, 1.5f, 2)).Transform];
+        camera.Rider = bike.Owner.CreateChild("Chest", new Vector3(0, 1.2f, 0)).Transform;
+        // A wall along the bike's left side, 2 m off, hides the rider from its door view.
+        world.Box("Wall", bike.Transform.Position + new Vector3(-2, 3, 0), new Vector3(0.2f, 6, 20)).Owner.Layer = 8;
+        world.Steps(2);
+
+        var toRider = Vector3.Normalize(camera.Rider.Position - camera.Transform.Position);
+        Assert.True(camera.Transform.Position.X > bike.Transform.Position.X, "the camera should watch from the open side");
+        Assert.True(Vector3.Dot(camera.Transform.Forward, toRider) > 0.99f, $"the camera looks along {camera.Transform.Forward}, the rider is along {toRider}");
+    }
+
     /// <summary>A bike ridden with an active pad, a leaning model and two camera views, on the ground at the origin.</summary>
     private static (World, MotorbikeController) Bike() =>
         VehicleTests.OnGround<MotorbikeController>(VehicleTests.BikeSize, (_, bike) =>

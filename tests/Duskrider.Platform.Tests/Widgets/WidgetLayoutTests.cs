@@ -47,6 +47,27 @@ public sealed class WidgetLayoutTests
             $"expected {expected}, got {actual}");
     }
 
+    [Theory]
+    // window -> the band's top and height; it spans the whole width at any shape
+    [InlineData(1280, 720, 20, 200)]
+    [InlineData(1600, 500, 13.888889f, 138.88889f)]
+    [InlineData(900, 700, 14.0625f, 140.625f)]
+    public void A_band_stretched_across_spans_the_window_and_keeps_its_height_where_its_anchor_puts_it(float windowX, float windowY, float top, float height)
+    {
+        Panel band = null!;
+        using var world = TestWorld.Create(w =>
+        {
+            band = w.CreateObject("Band").AddComponent<Panel>();
+            band.StretchWidth = true;
+            band.Size = new Vector2(1280, 200);
+            band.Anchor = new Vector2(0.5f, 0);
+            band.Pivot = new Vector2(0.5f, 0);
+            band.Offset = new Vector2(300, 20);
+        });
+
+        Near(new WidgetRect(new Vector2(0, top), new Vector2(windowX, height)), WidgetLayout.RectOf(band, new Vector2(windowX, windowY)));
+    }
+
     [Fact]
     public void Nested_widgets_sit_in_the_nearest_ancestor_widget_rect_even_across_plain_objects()
     {
