@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
-using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Bench;
 

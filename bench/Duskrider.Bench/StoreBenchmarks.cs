@@ -11,7 +11,7 @@ namespace Duskrider.Bench;
 /// that writes progress every frame waits on the disk, locked or not.
 /// </summary>
 [MemoryDiagnoser]
-public class StoreBenchmarks
+public class StoreBenchmarks : IDisposable
 {
     private string folder = null!;
     private SqliteKeyValueStore store = null!;
@@ -43,8 +43,11 @@ public class StoreBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
+    public void Cleanup() => Dispose();
+
+    public void Dispose()
     {
+        GC.SuppressFinalize(this);
         locker?.Dispose();
         host.Dispose();
         store.Dispose();

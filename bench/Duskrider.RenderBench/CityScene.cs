@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
-using Duskrider.Platform.Scenes;
 using Color = Duskrider.Platform.Media.Color;
 
 namespace Duskrider.RenderBench;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Raylib_cs;
 using Transform = Duskrider.Platform.Core.Transform;

@@ -84,7 +84,7 @@ internal static class PrimitiveMeshes
     /// A surface of revolution round y from a profile of (radius, height, outward normal in the radius-height plane),
     /// bottom to top.
     /// </summary>
-    private static void Lathe(List<MeshVertex> into, IReadOnlyList<(float Radius, float Y, Vector2 Normal)> profile)
+    private static void Lathe(List<MeshVertex> into, List<(float Radius, float Y, Vector2 Normal)> profile)
     {
         for (var ring = 0; ring < profile.Count - 1; ring++)
         {
@@ -99,7 +99,7 @@ internal static class PrimitiveMeshes
         }
     }
 
-    private static MeshVertex LatheVertex(IReadOnlyList<(float Radius, float Y, Vector2 Normal)> profile, int ring, int segment)
+    private static MeshVertex LatheVertex(List<(float Radius, float Y, Vector2 Normal)> profile, int ring, int segment)
     {
         var (radius, y, normal) = profile[ring];
         var angle = segment * MathF.Tau / Segments;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Ready;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using Raylib_cs;

@@ -2,9 +2,9 @@ using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Raylib_cs;
+using Color = Duskrider.Platform.Media.Color;
 using RColor = Raylib_cs.Color;
 using RMaterial = Raylib_cs.Material;
-using Color = Duskrider.Platform.Media.Color;
 
 namespace Duskrider.Desktop;
 

@@ -3,8 +3,8 @@ using Duskrider.Platform.Core;
 using Duskrider.Platform.Widgets;
 using Raylib_cs;
 using EngineColor = Duskrider.Platform.Media.Color;
-using RColor = Raylib_cs.Color;
 using Image = Duskrider.Platform.Widgets.Image;
+using RColor = Raylib_cs.Color;
 
 namespace Duskrider.Desktop;
 

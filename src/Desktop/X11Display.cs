@@ -19,7 +19,8 @@ internal static partial class X11Display
             var connection = XOpenDisplay(null);
             if (connection == IntPtr.Zero)
                 return $"DISPLAY is \"{display}\" but no X server answers there";
-            XCloseDisplay(connection);
+            // Only the probe connection: whether closing it succeeds changes nothing.
+            _ = XCloseDisplay(connection);
             return null;
         }
         catch (DllNotFoundException)

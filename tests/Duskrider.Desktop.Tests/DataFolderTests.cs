@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Duskrider.Desktop.Tests;
 
 /// <summary>A data folder that is a file: the game starts anyway and its log says what is wrong and where progress will go.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(SharedDisplay.Name)]
 public sealed class DataFolderTests(XServer x, ITestOutputHelper output)
 {
     [SkippableFact]

@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Duskrider.Desktop.Tests;
 
 /// <summary>Free mode reached the way a player reaches it: from the main menu by mouse, in the real window.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(SharedDisplay.Name)]
 public sealed class FreeModeLaunchTests(XServer x, ITestOutputHelper output)
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(40);

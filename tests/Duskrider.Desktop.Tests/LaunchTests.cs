@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Duskrider.Desktop.Tests;
 
 /// <summary>The real executable in a real window: what a player sees from launch to the mode choice.</summary>
-[Collection(DisplayCollection.Name)]
+[Collection(SharedDisplay.Name)]
 public sealed class LaunchTests(XServer x, ITestOutputHelper output)
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(40);

@@ -10,7 +10,7 @@ namespace Duskrider.Desktop.Tests;
 /// keys on a screen that waits behind its loading panel do nothing, the advert overlay reads above that panel
 /// and above the objective panel of a restarted level, and Escape on the complete panel opens no pause panel.
 /// </summary>
-[Collection(DisplayCollection.Name)]
+[Collection(SharedDisplay.Name)]
 public sealed class MissionFrontEndTests(XServer x, ITestOutputHelper output)
 {
     private static readonly TimeSpan SceneWait = TimeSpan.FromSeconds(40);

@@ -1,4 +1,3 @@
-using Duskrider.Game;
 using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests;

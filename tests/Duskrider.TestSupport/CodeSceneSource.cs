@@ -21,5 +21,5 @@ public sealed class CodeSceneSource : ISceneSource
     public int IndexOf(string name) => names.IndexOf(name);
 
     /// <summary>Runs the scene's builder; components it adds join the world (and get OnCreate) as they are added.</summary>
-    public void Instantiate(int index, World world) => builders[index](world);
+    public void Instantiate(int sceneIndex, World world) => builders[sceneIndex](world);
 }

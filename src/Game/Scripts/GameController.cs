@@ -113,7 +113,7 @@ public sealed class GameController : Component, IEnterExitController
 
     private static AdManager Ads => AdManager.Instance;
 
-    private LevelScript Script => LevelScripts.For(Progress.selectedlevel);
+    private static LevelScript Script => LevelScripts.For(Progress.selectedlevel);
 
     protected override void OnCreate() => instance = this;
 
@@ -382,7 +382,7 @@ public sealed class GameController : Component, IEnterExitController
         script.OnWin!(this);
     }
 
-    private void AdvanceProgress()
+    private static void AdvanceProgress()
     {
         Progress.selectedlevel += 1;
         if (Progress.unlocklevel == Progress.selectedlevel)

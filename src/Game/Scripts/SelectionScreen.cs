@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Game;
@@ -34,6 +33,8 @@ public abstract class SelectionScreen<TItem> : Component where TItem : Selection
     public SceneObject intersitial = null!;
 
     /// <param name="lastIndex">The last item paging reaches; the Next arrow hides there.</param>
+    /// <param name="playScene">The scene Play opens.</param>
+    /// <param name="backScene">The scene Back returns to.</param>
     /// <param name="keys">The unlock keys that this screen's unlock routes write.</param>
     /// <param name="refreshesFromKeys">Whether each frame clears the locks of items whose key is set.</param>
     protected SelectionScreen(int lastIndex, string playScene, string backScene, UnlockKeys keys, bool refreshesFromKeys)

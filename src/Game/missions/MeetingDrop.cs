@@ -1,5 +1,3 @@
-using Duskrider.Platform.Core;
-
 namespace Duskrider.Game;
 
 /// <summary>Where a meeting mission ends: after the cut-scene the way back and the other groups return.</summary>

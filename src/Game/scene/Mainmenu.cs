@@ -1,6 +1,6 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Media;
+using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 

@@ -102,8 +102,6 @@ public abstract class Component
     /// <summary>Starts a routine; its first step runs inside this call.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => World.Routines.Start(this, steps);
 
-    public void StopRoutine(Routine routine) => World.Routines.Stop(routine);
-
     /// <summary>Marks an object for removal at the end of the frame; until then it still acts.</summary>
     protected void Destroy(SceneObject target) => World.Destroy(target);
 

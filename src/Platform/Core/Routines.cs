@@ -24,8 +24,6 @@ public sealed class Routines
         return routine;
     }
 
-    internal void Stop(Routine routine) => Finish(routine);
-
     /// <summary>Resumes every routine whose wait is over; routines started during the pass wait for the next one.</summary>
     internal void ResumeDue()
     {

@@ -75,7 +75,7 @@ public sealed class SavedMember
     /// <summary>Saved members of a component or record type, base types first; found once per type.</summary>
     public static IReadOnlyList<SavedMember> Find(Type type) => Known.GetOrAdd(type, static t => Read(t));
 
-    private static IReadOnlyList<SavedMember> Read(Type type)
+    private static List<SavedMember> Read(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)

@@ -169,6 +169,8 @@ public sealed class World : IDisposable
     /// <summary>Makes the object's root survive scene loads.</summary>
     public void KeepAlive(SceneObject target)
     {
+        if (target.World != this)
+            throw new ArgumentException($"\"{target.Path}\" is not an object of this world, so this world cannot keep it.", nameof(target));
         var root = target;
         while (root.Parent is not null)
             root = root.Parent;

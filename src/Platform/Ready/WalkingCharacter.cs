@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using System.Numerics;
 using Duskrider.Platform.Physics;
 
 namespace Duskrider.Platform.Ready;

@@ -102,7 +102,7 @@ public sealed class ContentLibrary : ISceneSource
                 var builder = new ObjectBuilder(file, kinds, Prefabs, own);
                 ReadScene(file, builder, own);
                 foreach (var template in builder.TemplatesUsed)
-                    Prefabs.UseAsTemplate(template);
+                    PrefabLibrary.UseAsTemplate(template);
                 roots = builder.Roots;
                 used = builder.PrefabsUsed;
             }

@@ -12,5 +12,5 @@ public interface ISceneSource
     int IndexOf(string name);
 
     /// <summary>Creates the scene's objects in the world; the world then runs OnCreate for all of them.</summary>
-    void Instantiate(int index, World world);
+    void Instantiate(int sceneIndex, World world);
 }

@@ -59,7 +59,7 @@ public sealed class PrefabLibrary
     }
 
     /// <summary>Notes that a file copies the prefab whole at run time, so the rules of its components apply to it alone.</summary>
-    internal void UseAsTemplate(Prefab prefab)
+    internal static void UseAsTemplate(Prefab prefab)
     {
         if (prefab.UsedAsTemplate)
             return;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
-using Duskrider.Platform.Ready;
 using static Duskrider.Game.Tests.FreeMode.MissionRun;
 
 namespace Duskrider.Game.Tests.FreeMode;

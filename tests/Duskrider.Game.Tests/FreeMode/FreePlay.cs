@@ -25,7 +25,7 @@ internal sealed class FreePlay : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public GameControllerFreeMode Game => GameControllerFreeMode.instance;
+    public GameControllerFreeMode Game => Host.Get<GameControllerFreeMode>("/GameController");
 
     public IReadOnlyList<string> AdCalls => Host.RecordingAds.Calls;
 

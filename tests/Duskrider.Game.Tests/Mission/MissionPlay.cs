@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Ready;
 using Duskrider.Platform.Services;
@@ -42,7 +41,7 @@ internal sealed class MissionPlay : IDisposable
 
     public MemoryKeyValueStore Store { get; }
 
-    public GameController Game => GameController.instance;
+    public GameController Game => Host.Get<GameController>("/GameController");
 
     public int Coins => Store.GetInt("TotalEarning");
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Ready;
-using static Duskrider.Game.Tests.Mission.BikeMountTests;
 using static Duskrider.Game.Tests.Mission.MissionPlay;
 using static Duskrider.Game.Tests.Mission.Walkthroughs;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
-using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 using static Duskrider.Game.Tests.scene.Screens;
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 
 namespace Duskrider.Game.Tests.Scripts;
 

@@ -1,5 +1,5 @@
-using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 using static Duskrider.Game.Tests.scene.Screens;
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 
 namespace Duskrider.Game.Tests.Scripts;
 

@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests.Scripts;

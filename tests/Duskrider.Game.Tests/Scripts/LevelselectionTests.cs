@@ -1,5 +1,4 @@
 using System.Globalization;
-using Duskrider.Game.Tests.scene;
 using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.scene.Screens;
@@ -8,7 +7,7 @@ namespace Duskrider.Game.Tests.Scripts;
 
 public sealed class LevelselectionTests
 {
-    private static HeadlessHost OpenWith(int? opened, IKeyValueStore? store = null)
+    private static HeadlessHost OpenWith(int? opened, MemoryKeyValueStore? store = null)
     {
         store ??= new MemoryKeyValueStore();
         if (opened is { } n)

@@ -1,4 +1,3 @@
-using Duskrider.Game.Tests.scene;
 using Duskrider.Platform.Widgets;
 using static Duskrider.Game.Tests.ads.AdServiceFixture;
 using static Duskrider.Game.Tests.scene.Screens;

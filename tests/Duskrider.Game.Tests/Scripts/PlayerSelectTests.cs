@@ -1,7 +1,7 @@
 using System.Numerics;
 using Duskrider.Platform.Services;
-using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 using static Duskrider.Game.Tests.scene.Screens;
+using static Duskrider.Game.Tests.Scripts.SelectionFixture;
 
 namespace Duskrider.Game.Tests.Scripts;
 

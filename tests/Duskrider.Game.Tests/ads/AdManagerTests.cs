@@ -1,4 +1,3 @@
-using Duskrider.Platform.Services;
 using static Duskrider.Game.Tests.ads.AdServiceFixture;
 
 namespace Duskrider.Game.Tests.ads;

@@ -1,5 +1,3 @@
-using Duskrider.Platform.Services;
-
 namespace Duskrider.Game.Tests.ads;
 
 /// <summary>The launch scene with the recording SDK, started and, unless asked not to, initialised.</summary>

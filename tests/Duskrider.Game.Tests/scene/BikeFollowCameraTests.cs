@@ -3,7 +3,6 @@ using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Ready;
-using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests.scene;
 

@@ -1,4 +1,3 @@
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Services;
 using static Duskrider.Game.Tests.scene.Screens;

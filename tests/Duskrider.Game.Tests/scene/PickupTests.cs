@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
-using Duskrider.Platform.Services;
 
 namespace Duskrider.Game.Tests.scene;
 

@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Platform.Tests.Core;
 

@@ -1,5 +1,4 @@
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Services;
 
 namespace Duskrider.Platform.Tests.Core;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Media;
-using Duskrider.Platform.Services;
 
 namespace Duskrider.Platform.Tests.Media;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Physics;
 
 namespace Duskrider.Platform.Tests.Physics;

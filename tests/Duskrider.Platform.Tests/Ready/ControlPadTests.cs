@@ -1,6 +1,5 @@
 using System.Numerics;
 using Duskrider.Platform.Core;
-using Duskrider.Platform.Ready;
 
 namespace Duskrider.Platform.Tests.Ready;
 

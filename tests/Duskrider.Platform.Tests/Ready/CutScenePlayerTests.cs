@@ -2,7 +2,6 @@ using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Ready;
-using Duskrider.Platform.Services;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Platform.Tests.Ready;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Ready;
 using Duskrider.Platform.Widgets;

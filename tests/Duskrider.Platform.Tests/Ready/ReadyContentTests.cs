@@ -1,6 +1,4 @@
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
-using Duskrider.Platform.Ready;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Tests.Scenes;
 using Duskrider.Platform.Widgets;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Duskrider.Platform.Physics;
 using Duskrider.Platform.Ready;
-using Duskrider.Platform.Services;
 using Duskrider.Platform.Tests.Physics;
 
 namespace Duskrider.Platform.Tests.Ready;

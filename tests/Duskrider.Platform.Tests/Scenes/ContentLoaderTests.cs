@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Scenes;
 
 namespace Duskrider.Platform.Tests.Scenes;

@@ -17,7 +17,7 @@ public sealed class StoreFaultTests : IDisposable
         directory.Delete(recursive: true);
     }
 
-    private string FileIn(string folder) => Path.Combine(folder, StoreLocation.FileName);
+    private static string FileIn(string folder) => Path.Combine(folder, StoreLocation.FileName);
 
     private static void Seed(string path, Action<SqliteKeyValueStore> set)
     {

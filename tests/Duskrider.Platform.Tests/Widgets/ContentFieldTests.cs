@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Tests.Scenes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Duskrider.Platform.Core;
 using Duskrider.Platform.Widgets;
 
 namespace Duskrider.Platform.Tests.Widgets;
