@@ -124,6 +124,10 @@ public sealed class LifetimeTests
         Assert.NotNull(world.Find("/Service/Part"));
         Assert.Null(world.Find("/OnlyA"));
         Assert.NotNull(world.Find("/OnlyB"));
+
+        using var other = TestWorld.Create(w => w.CreateObject("Stranger"));
+        var error = Assert.Throws<ArgumentException>(() => world.KeepAlive(other.Find("/Stranger")!));
+        Assert.Contains("\"/Stranger\" is not an object of this world", error.Message);
     }
 
     [Fact]
