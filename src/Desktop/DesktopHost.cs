@@ -50,6 +50,8 @@ internal sealed class DesktopHost : IDisposable
 
     public SceneRenderer Scene => scene;
 
+    public DesktopServices Services => services;
+
     /// <summary>Runs after everything is drawn, before the frame is shown (a tool's own capture).</summary>
     public Action? BeforePresent { get; set; }
 

@@ -14,7 +14,13 @@ public static class Program
     /// <summary>Exit code for a start without a display: standard error says how to run under Xvfb.</summary>
     public const int NoDisplay = 3;
 
-    public static int Main()
+    public static int Main() => Run();
+
+    /// <summary>
+    /// The start-up itself; <paramref name="drive"/>, when given, runs the frames instead of the window's
+    /// own loop, so a benchmark times the real start and the real frames.
+    /// </summary>
+    internal static int Run(Action<DesktopHost, World>? drive = null)
     {
         var log = new ConsoleLog();
         ContentLibrary content;
@@ -49,7 +55,10 @@ public static class Program
             using (host)
             {
                 world.Start();
-                host.Run();
+                if (drive is null)
+                    host.Run();
+                else
+                    drive(host, world);
             }
         }
         return 0;
