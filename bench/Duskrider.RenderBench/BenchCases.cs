@@ -43,3 +43,4 @@ internal static class BenchCases
         return Desktop.Program.Run(drive);
     }
 }
+

@@ -23,37 +23,56 @@ public static class Program
     internal static int Run(Action<DesktopHost, World>? drive = null)
     {
         var log = new ConsoleLog();
+        string root;
         ContentLibrary content;
+        try
+        {
+            root = ContentLocator.Find();
+            content = ContentLibrary.Open(root, typeof(gamemanager).Assembly);
+        }
+        catch (Exception e) when (e is ContentException or DirectoryNotFoundException or IOException)
+        {
+            return CannotStart(log, e);
+        }
+        // Every scene and prefab is checked while the window opens; the window stays hidden, and nothing
+        // plays, until the check has passed. A content problem still outranks a missing display.
+        var check = Task.Run(content.Validate);
+        _ = Task.Run(SqliteKeyValueStore.Prepare);
+        DesktopHost? host = null;
+        NoDisplayException? noDisplay = null;
+        try
+        {
+            host = DesktopHost.Open(root, log, hidden: true);
+        }
+        catch (NoDisplayException e)
+        {
+            noDisplay = e;
+        }
         DesktopServices services;
         try
         {
-            var root = ContentLocator.Find();
-            content = ContentLibrary.Open(root, typeof(gamemanager).Assembly);
-            var problems = content.Validate();
+            var problems = check.GetAwaiter().GetResult();
             if (problems.Count > 0)
                 throw new ContentException(problems);
             services = DesktopServices.Create(root, log);
         }
         catch (Exception e) when (e is ContentException or DirectoryNotFoundException or IOException)
         {
-            log.Error("Cannot start: " + e.Message);
-            return ContentError;
+            host?.Dispose();
+            return CannotStart(log, e);
         }
         using (services)
         {
-            var world = new World(services.Engine, content);
-            DesktopHost host;
-            try
+            if (host is null)
             {
-                host = DesktopHost.Open(world, services, content.Root, log);
-            }
-            catch (NoDisplayException e)
-            {
-                log.Error(e.Message);
+                log.Error(noDisplay!.Message);
                 return NoDisplay;
             }
             using (host)
             {
+                var world = new World(services.Engine, content);
+                host.Attach(world, services);
+                host.Show();
                 world.Start();
                 if (drive is null)
                     host.Run();
@@ -62,5 +81,11 @@ public static class Program
             }
         }
         return 0;
+    }
+
+    private static int CannotStart(ILog log, Exception e)
+    {
+        log.Error("Cannot start: " + e.Message);
+        return ContentError;
     }
 }

@@ -63,7 +63,7 @@ internal sealed class RaylibInput
     private void Press(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 pointer, Vector2 windowSize)
     {
         dragging = null;
-        if (AdLayout.DrawnViews(ads, windowSize).Any(v => v.Rect.Contains(pointer)))
+        if (AdLayout.AnyDrawnOver(ads, windowSize, pointer))
             return;
         switch (WidgetHitTest.PressedAt(shown, pointer))
         {

@@ -22,13 +22,16 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshDrawer drawer = new();
     private readonly Dictionary<PrimitiveShape, Mesh> shapes = [];
     private readonly List<MeshRenderer> seeThrough = [];
-    private readonly FarthestFirst farFirst = new();
+    private readonly Comparison<MeshRenderer> farthestFirst;
+    private Vector3 eye;
 
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
         plainShader = new SceneShader(textured: false);
         texturedShader = new SceneShader(textured: true);
+        // See-through shapes back to front, so each blends over what lies behind it; made once, so sorting allocates nothing.
+        farthestFirst = (a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye));
     }
 
     public StaticBatches Batches => batches;
@@ -55,8 +58,9 @@ internal sealed class SceneRenderer : IDisposable
         batches.Refresh(world, camera.Transform.Position);
         var view = CameraView.Begin(camera, height > 0 ? (float)width / height : 1f);
         drawer.Begin();
-        foreach (var chunk in batches.InView(view, RaylibSpace.Point(camera.Transform.Position)))
-            DrawMesh(chunk.Mesh, Matrix4x4.Identity, RColor.White, chunk.Texture, UvTransform.Identity);
+        var chunks = batches.InView(view, RaylibSpace.Point(camera.Transform.Position));
+        for (var i = 0; i < chunks.Count; i++)
+            DrawMesh(chunks[i].Mesh, Matrix4x4.Identity, RColor.White, chunks[i].Texture, UvTransform.Identity);
         seeThrough.Clear();
         var renderers = world.ComponentsOf<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
@@ -71,8 +75,8 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (seeThrough.Count > 0)
         {
-            farFirst.Eye = camera.Transform.Position;
-            seeThrough.Sort(farFirst);
+            eye = camera.Transform.Position;
+            seeThrough.Sort(farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var renderer in seeThrough)
                 DrawSingle(renderer);
@@ -123,14 +127,5 @@ internal sealed class SceneRenderer : IDisposable
             shapes.Add(shape, mesh);
         }
         return mesh;
-    }
-
-    /// <summary>See-through shapes back to front, so each blends over what lies behind it.</summary>
-    private sealed class FarthestFirst : IComparer<MeshRenderer>
-    {
-        public Vector3 Eye { get; set; }
-
-        public int Compare(MeshRenderer? a, MeshRenderer? b) =>
-            Vector3.DistanceSquared(b!.Transform.Position, Eye).CompareTo(Vector3.DistanceSquared(a!.Transform.Position, Eye));
     }
 }
