@@ -26,6 +26,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly RaylibAudio? audio;
     private readonly SceneScreenshots screenshots;
     private int seenLoads;
+    private bool sceneJustOpened;
     private bool everFocused;
     private bool paused;
     private CursorLockMode? appliedLock;
@@ -126,6 +127,8 @@ internal sealed class DesktopHost : IDisposable
         screenshots.CaptureIfDue();
         BeforePresent?.Invoke();
         Raylib.EndDrawing();
+        if (sceneJustOpened)
+            ReturnLoadMemory();
     }
 
     public void Dispose()
@@ -147,6 +150,15 @@ internal sealed class DesktopHost : IDisposable
         log.Info($"Scene: {name}");
         scene.SceneOpened();
         screenshots.SceneOpened(name);
+        sceneJustOpened = true;
+    }
+
+    // Opening a scene and merging its city leave megabytes of garbage, and the collector would keep the
+    // memory it grew to for them: on the opening frame, already long, it is collected and handed back.
+    private void ReturnLoadMemory()
+    {
+        sceneJustOpened = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Only a change counts: a window that never had focus (a bare X server) is not paused at launch.

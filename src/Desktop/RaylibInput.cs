@@ -34,10 +34,11 @@ internal sealed class RaylibInput
             Press(world, shown, ads, pointer, windowSize);
         else
             Drag(world, pointer, windowSize);
-        foreach (var (key, name) in HotkeyNames.All)
+        var hotkeys = HotkeyNames.All;
+        for (var i = 0; i < hotkeys.Count; i++)
         {
-            if (Raylib.IsKeyPressed(key))
-                WidgetInput.PostHotkey(world, name);
+            if (Raylib.IsKeyPressed(hotkeys[i].Key))
+                WidgetInput.PostHotkey(world, hotkeys[i].Name);
         }
     }
 
