@@ -2,7 +2,6 @@ using Duskrider.Desktop;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Scenes;
 using Duskrider.Platform.Services;
-using Raylib_cs;
 
 namespace Duskrider.RenderBench;
 
@@ -18,7 +17,7 @@ internal static class OverlayPreview
     {
         Directory.CreateDirectory(folder);
         using var services = DesktopServices.Create(root, log);
-        var world = new World(services.Engine, content);
+        using var world = new World(services.Engine, content);
         using var host = DesktopHost.Open(world, services, root, log, withAudio: false);
         world.Start();
         world.Scenes.Load("Mainmenu");
@@ -31,11 +30,11 @@ internal static class OverlayPreview
                 host.Frame();
             format.Show(Unit);
             Frames(host, 30);
-            Capture(host, Path.Combine(folder, name + ".png"));
+            FrameCapture.Save(host, Path.Combine(folder, name + ".png"));
             if (format == network.Rewarded)
             {
                 Frames(host, (int)(network.Options.RewardedWatchSeconds * 60) + 10);
-                Capture(host, Path.Combine(folder, "rewarded-earned.png"));
+                FrameCapture.Save(host, Path.Combine(folder, "rewarded-earned.png"));
             }
             network.CloseFullScreen();
             Frames(host, 10);
@@ -46,19 +45,5 @@ internal static class OverlayPreview
     {
         for (var i = 0; i < count; i++)
             host.Frame();
-    }
-
-    private static void Capture(DesktopHost host, string path)
-    {
-        host.BeforePresent = () =>
-        {
-            Rlgl.DrawRenderBatchActive();
-            var image = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(image, path);
-            Raylib.UnloadImage(image);
-            Console.WriteLine("Saved " + path);
-        };
-        host.Frame();
-        host.BeforePresent = null;
     }
 }

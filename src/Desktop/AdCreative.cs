@@ -6,6 +6,9 @@ namespace Duskrider.Desktop;
 /// <summary>The made-up products the simulated network advertises: a few per format, filled in turn as it draws them.</summary>
 internal sealed record AdCreative(string Brand, string Headline, string Tagline, RColor Top, RColor Bottom, RColor Accent, RColor Ink)
 {
+    /// <summary>The brand's first letter, for its logo.</summary>
+    public string Initial { get; } = Brand[..1];
+
     private static readonly AdCreative[] Banners =
     [
         new("Glimmerfizz", "Glimmerfizz Citrus Soda", "Ice-cold sparkle in every can",

@@ -42,13 +42,25 @@ internal static class AdLayout
         return new WidgetRect(new Vector2(windowSize.X - (CloseSize + CloseMargin) * scale, CloseMargin * scale), size);
     }
 
-    /// <summary>The drawn banners and medium rectangles, which take pointer presses away from the game beneath.</summary>
-    public static IEnumerable<(ViewAdState View, WidgetRect Rect)> DrawnViews(SimulatedAdNetwork network, Vector2 windowSize)
+    /// <summary>Where a banner or medium rectangle is drawn, when it is; drawn ones take pointer presses away from the game beneath.</summary>
+    public static bool IsDrawnAt(ViewAdState view, Vector2 windowSize, out WidgetRect rect)
     {
-        foreach (var view in network.Views)
+        rect = default;
+        if (!view.IsDrawn || view.Position is not { } position)
+            return false;
+        rect = ViewRect(view.Kind, position, windowSize);
+        return true;
+    }
+
+    /// <summary>Whether a drawn banner or medium rectangle covers the point.</summary>
+    public static bool AnyDrawnOver(SimulatedAdNetwork network, Vector2 windowSize, Vector2 point)
+    {
+        var views = network.Views;
+        for (var i = 0; i < views.Count; i++)
         {
-            if (view.IsDrawn && view.Position is { } position)
-                yield return (view, ViewRect(view.Kind, position, windowSize));
+            if (IsDrawnAt(views[i], windowSize, out var rect) && rect.Contains(point))
+                return true;
         }
+        return false;
     }
 }

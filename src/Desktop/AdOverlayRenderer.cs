@@ -17,11 +17,18 @@ internal sealed class AdOverlayRenderer(TextPainter text)
     private static readonly RColor BadgeInk = new(20, 20, 20, 255);
     private static readonly RColor Shade = new(0, 0, 0, 150);
 
+    private string? countdown;
+    private int countdownSeconds;
+
     public void Draw(SimulatedAdNetwork network, Vector2 windowSize)
     {
         var scale = WidgetLayout.ScaleFor(windowSize);
-        foreach (var (view, rect) in AdLayout.DrawnViews(network, windowSize))
+        var views = network.Views;
+        for (var i = 0; i < views.Count; i++)
         {
+            var view = views[i];
+            if (!AdLayout.IsDrawnAt(view, windowSize, out var rect))
+                continue;
             if (view.Kind == AdFormatKind.MRec)
                 DrawMRec(AdCreative.For(view.Kind, view.Creative), rect, scale);
             else
@@ -82,7 +89,7 @@ internal sealed class AdOverlayRenderer(TextPainter text)
     private void DrawRewardProgress(ShowingFullScreenAd showing, double watchSeconds, Vector2 window, float scale, AdCreative ad)
     {
         var left = Math.Max(watchSeconds - showing.SecondsShown, 0);
-        var caption = showing.RewardEarned ? "Reward earned: close to collect it" : $"Reward in {Math.Ceiling(left):0} s (closing now skips it)";
+        var caption = showing.RewardEarned ? "Reward earned: close to collect it" : Countdown((int)Math.Ceiling(left));
         var bar = new WidgetRect(new Vector2(window.X * 0.25f, 20f * scale), new Vector2(window.X * 0.5f, 52f * scale));
         Raylib.DrawRectangleRounded(WidgetRenderer.ToRectangle(bar), 0.5f, 8, Shade);
         text.Draw(caption, bar, 24f * scale, RColor.White, TextAlignment.Center, bold: true);
@@ -90,6 +97,17 @@ internal sealed class AdOverlayRenderer(TextPainter text)
         var track = new Rectangle(0f, window.Y - 10f * scale, window.X, 10f * scale);
         Raylib.DrawRectangleRec(track, Shade);
         Raylib.DrawRectangleRec(track with { Width = window.X * done }, ad.Accent);
+    }
+
+    // The countdown changes once a second: only then is a new caption made.
+    private string Countdown(int seconds)
+    {
+        if (seconds != countdownSeconds || countdown is null)
+        {
+            countdownSeconds = seconds;
+            countdown = $"Reward in {seconds} s (closing now skips it)";
+        }
+        return countdown;
     }
 
     private static void DrawClose(WidgetRect rect, float scale)
@@ -114,7 +132,7 @@ internal sealed class AdOverlayRenderer(TextPainter text)
         Raylib.DrawCircleV(centre, radius, ad.Accent);
         Raylib.DrawCircleV(centre, radius * 0.8f, ad.Bottom);
         var box = new WidgetRect(centre - new Vector2(radius), new Vector2(radius * 2f));
-        text.Draw(ad.Brand[..1], box, radius * 1.1f, ad.Accent, TextAlignment.Center, bold: true);
+        text.Draw(ad.Initial, box, radius * 1.1f, ad.Accent, TextAlignment.Center, bold: true);
     }
 
     private void AdBadge(Vector2 topLeft, float scale)

@@ -18,13 +18,11 @@ internal static class CameraView
         return (eye, eye + RaylibSpace.Point(pose.Forward), RaylibSpace.Point(pose.Up));
     }
 
-    public static void Begin(Camera camera, float aspect)
+    /// <summary>Starts drawing through the camera; what it returns says what the view can see.</summary>
+    public static ViewFrustum Begin(Camera camera, float aspect)
     {
         var (eye, target, up) = Pose(camera.Transform);
-        var near = camera.Near;
-        var far = MathF.Max(camera.Far, near * 2f);
-        var top = near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var right = top * (aspect > 0f && float.IsFinite(aspect) ? aspect : 1f);
+        var (right, top, near, far) = Planes(camera, aspect);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -35,7 +33,20 @@ internal static class CameraView
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Raymath.MatrixLookAt(eye, target, up));
         Rlgl.EnableDepthTest();
+        // The same look-at and frustum, as row-vector matrices.
+        var view = Matrix4x4.CreateLookAt(eye, target, up);
+        var projection = Matrix4x4.CreatePerspectiveOffCenter(-right, right, -top, top, near, far);
+        return new ViewFrustum(view * projection);
     }
 
     public static void End() => Raylib.EndMode3D();
+
+    private static (float Right, float Top, float Near, float Far) Planes(Camera camera, float aspect)
+    {
+        var near = camera.Near;
+        var far = MathF.Max(camera.Far, near * 2f);
+        var top = near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var right = top * (aspect > 0f && float.IsFinite(aspect) ? aspect : 1f);
+        return (right, top, near, far);
+    }
 }

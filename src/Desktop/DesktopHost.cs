@@ -16,8 +16,6 @@ internal sealed class DesktopHost : IDisposable
     public const int StartHeight = 720;
     public const int FramesPerSecond = 60;
 
-    private readonly World world;
-    private readonly DesktopServices services;
     private readonly ILog log;
     private readonly TextureCache textures;
     private readonly FontCache fonts;
@@ -29,15 +27,16 @@ internal sealed class DesktopHost : IDisposable
     private readonly SceneScreenshots screenshots;
     private readonly KeyTaps keys = new();
     private int seenLoads;
+    private bool sceneJustOpened;
     private bool everFocused;
     private bool paused;
     private CursorLockMode? appliedLock;
     private bool? appliedVisible;
+    private World world = null!;
+    private DesktopServices services = null!;
 
-    private DesktopHost(World world, DesktopServices services, string contentRoot, ILog log, bool withAudio)
+    private DesktopHost(string contentRoot, ILog log, bool withAudio)
     {
-        this.world = world;
-        this.services = services;
         this.log = log;
         textures = new TextureCache(contentRoot, log);
         fonts = new FontCache(contentRoot, log);
@@ -51,19 +50,34 @@ internal sealed class DesktopHost : IDisposable
 
     public SceneRenderer Scene => scene;
 
+    public DesktopServices Services => services;
+
     /// <summary>Runs after everything is drawn, before the frame is shown (a tool's own capture).</summary>
     public Action? BeforePresent { get; set; }
 
     /// <summary>
-    /// Opens the window; <paramref name="framesPerSecond"/> 0 runs unthrottled, for the benchmark. Throws
-    /// <see cref="NoDisplayException"/> when there is no display to open it on.
+    /// Opens the window for the world; <paramref name="framesPerSecond"/> 0 runs unthrottled, for the benchmark.
+    /// Throws <see cref="NoDisplayException"/> when there is no display to open it on.
     /// </summary>
     public static DesktopHost Open(World world, DesktopServices services, string contentRoot, ILog log, int framesPerSecond = FramesPerSecond, bool withAudio = true)
+    {
+        var host = Open(contentRoot, log, hidden: false, framesPerSecond, withAudio);
+        host.Attach(world, services);
+        return host;
+    }
+
+    /// <summary>
+    /// Opens the window, with its drawing and sound, before there is a world to show: <paramref name="hidden"/>
+    /// until <see cref="Show"/> if asked, so the start-up can check the content meanwhile. <see cref="Attach"/>
+    /// gives it the world before its first frame. Throws <see cref="NoDisplayException"/> when there is no
+    /// display to open it on.
+    /// </summary>
+    public static DesktopHost Open(string contentRoot, ILog log, bool hidden, int framesPerSecond = FramesPerSecond, bool withAudio = true)
     {
         if (X11Display.Problem() is { } why)
             throw new NoDisplayException(why);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(hidden ? ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(StartWidth, StartHeight, Title);
         if (!Raylib.IsWindowReady())
             throw new NoDisplayException("the window library could not open a window with OpenGL 3.3 on it");
@@ -71,8 +85,18 @@ internal sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(framesPerSecond);
         // Escape is the game's pause key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(world, services, contentRoot, log, withAudio);
+        return new DesktopHost(contentRoot, log, withAudio);
     }
+
+    /// <summary>The world the window shows and the services whose adverts, cursor and quit it follows.</summary>
+    public void Attach(World world, DesktopServices services)
+    {
+        this.world = world;
+        this.services = services;
+    }
+
+    /// <summary>Shows a window opened hidden.</summary>
+    public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
@@ -105,6 +129,8 @@ internal sealed class DesktopHost : IDisposable
         screenshots.CaptureIfDue(keys);
         BeforePresent?.Invoke();
         Raylib.EndDrawing();
+        if (sceneJustOpened)
+            ReturnLoadMemory();
     }
 
     public void Dispose()
@@ -126,6 +152,15 @@ internal sealed class DesktopHost : IDisposable
         log.Info($"Scene: {name}");
         scene.SceneOpened();
         screenshots.SceneOpened(name);
+        sceneJustOpened = true;
+    }
+
+    // Opening a scene and merging its city leave megabytes of garbage, and the collector would keep the
+    // memory it grew to for them: on the opening frame, already long, it is collected and handed back.
+    private void ReturnLoadMemory()
+    {
+        sceneJustOpened = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     // Only a change counts: a window that never had focus (a bare X server) is not paused at launch.

@@ -11,8 +11,11 @@ internal sealed class DesktopServices : IDisposable
     /// <summary>A fixed seed for the simulated ad network, for repeatable runs; otherwise the clock seeds it.</summary>
     public const string AdSeedVariable = "DUSKRIDER_AD_SEED";
 
-    private DesktopServices(EngineServices engine, SimulatedAdNetwork ads, DesktopAppControl app, SqliteKeyValueStore store)
+    private readonly SystemNetworkReachability network;
+
+    private DesktopServices(EngineServices engine, SimulatedAdNetwork ads, DesktopAppControl app, SqliteKeyValueStore store, SystemNetworkReachability network)
     {
+        this.network = network;
         Engine = engine;
         Ads = ads;
         App = app;
@@ -45,10 +48,14 @@ internal sealed class DesktopServices : IDisposable
             App = app,
             Settings = settings,
         };
-        return new DesktopServices(engine, ads, app, store);
+        return new DesktopServices(engine, ads, app, store, network);
     }
 
-    public void Dispose() => Store.Dispose();
+    public void Dispose()
+    {
+        network.Dispose();
+        Store.Dispose();
+    }
 
     private static int AdSeed(ILog log)
     {

@@ -4,7 +4,7 @@ using Duskrider.Platform.Media;
 namespace Duskrider.Desktop;
 
 /// <summary>
-/// The built-in shapes as triangle lists in the object's own frame. Sizes follow the colliders' defaults:
+/// The built-in shapes in the object's own frame, as shared corners and the triangles over them. Sizes follow the colliders' defaults:
 /// box 1, sphere diameter 1, cylinder and capsule diameter 1 and height 2, plane 10 x 10 facing up,
 /// quad 1 x 1 facing -z (towards a camera that looks along +z).
 /// </summary>
@@ -13,18 +13,19 @@ internal static class PrimitiveMeshes
     private const int Segments = 24;
     private const int Rings = 16;
 
-    private static readonly Dictionary<PrimitiveShape, MeshVertex[]> Cache = [];
+    private static readonly Dictionary<PrimitiveShape, IndexedShape> Cache = [];
 
-    public static IReadOnlyList<MeshVertex> Of(PrimitiveShape shape)
+    /// <summary>The shape with each distinct corner once: a sphere's rings share their corners.</summary>
+    public static IndexedShape Of(PrimitiveShape shape)
     {
         lock (Cache)
         {
-            if (!Cache.TryGetValue(shape, out var triangles))
+            if (!Cache.TryGetValue(shape, out var indexed))
             {
-                triangles = Build(shape);
-                Cache.Add(shape, triangles);
+                indexed = Indexed(Build(shape));
+                Cache.Add(shape, indexed);
             }
-            return triangles;
+            return indexed;
         }
     }
 
@@ -71,6 +72,24 @@ internal static class PrimitiveMeshes
                 throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown primitive shape.");
         }
         return [.. into];
+    }
+
+    private static IndexedShape Indexed(MeshVertex[] triangles)
+    {
+        var seen = new Dictionary<MeshVertex, ushort>();
+        var corners = new List<MeshVertex>();
+        var indices = new ushort[triangles.Length];
+        for (var i = 0; i < triangles.Length; i++)
+        {
+            if (!seen.TryGetValue(triangles[i], out var index))
+            {
+                index = (ushort)corners.Count;
+                seen.Add(triangles[i], index);
+                corners.Add(triangles[i]);
+            }
+            indices[i] = index;
+        }
+        return new IndexedShape([.. corners], indices);
     }
 
     /// <summary>A square of side <paramref name="size"/>, u along <paramref name="u"/> and v along <paramref name="v"/>.</summary>

@@ -33,10 +33,11 @@ internal sealed class RaylibInput
             Press(world, shown, ads, pointer, windowSize);
         else
             Drag(world, pointer, windowSize);
-        foreach (var (key, name) in HotkeyNames.All)
+        var hotkeys = HotkeyNames.All;
+        for (var i = 0; i < hotkeys.Count; i++)
         {
-            if (keys.Pressed(key))
-                WidgetInput.PostHotkey(world, name);
+            if (keys.Pressed(hotkeys[i].Key))
+                WidgetInput.PostHotkey(world, hotkeys[i].Name);
         }
     }
 
@@ -62,7 +63,7 @@ internal sealed class RaylibInput
     private void Press(World world, WidgetLayout shown, SimulatedAdNetwork ads, Vector2 pointer, Vector2 windowSize)
     {
         dragging = null;
-        if (AdLayout.DrawnViews(ads, windowSize).Any(v => v.Rect.Contains(pointer)))
+        if (AdLayout.AnyDrawnOver(ads, windowSize, pointer))
             return;
         switch (WidgetHitTest.PressedAt(shown, pointer))
         {

@@ -2,9 +2,7 @@ using System.Numerics;
 using Duskrider.Platform.Core;
 using Duskrider.Platform.Media;
 using Raylib_cs;
-using Color = Duskrider.Platform.Media.Color;
 using RColor = Raylib_cs.Color;
-using RMaterial = Raylib_cs.Material;
 
 namespace Duskrider.Desktop;
 
@@ -12,7 +10,7 @@ namespace Duskrider.Desktop;
 /// Draws what the active camera sees: the merged static meshes first, then every other shown renderer on
 /// its own, opaque before see-through. Shapes are uploaded once and placed per draw.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
     private static readonly RColor NoCamera = new(12, 14, 20, 255);
 
@@ -20,18 +18,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SceneShader plainShader;
     private readonly SceneShader texturedShader;
     private readonly StaticBatches batches = new();
+    private readonly MeshDrawer drawer = new();
     private readonly Dictionary<PrimitiveShape, Mesh> shapes = [];
-    private readonly Dictionary<string, RMaterial> materials = new(StringComparer.Ordinal);
     private readonly List<MeshRenderer> seeThrough = [];
-    private RMaterial plain;
+    private readonly Comparison<MeshRenderer> farthestFirst;
+    private Vector3 eye;
 
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
         plainShader = new SceneShader(textured: false);
         texturedShader = new SceneShader(textured: true);
-        plain = Raylib.LoadMaterialDefault();
-        plain.Shader = plainShader.Shader;
+        // See-through shapes back to front, so each blends over what lies behind it; made once, so sorting allocates nothing.
+        farthestFirst = (a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye));
     }
 
     public StaticBatches Batches => batches;
@@ -56,15 +55,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
         plainShader.SetTint(tint);
         texturedShader.SetTint(tint);
         batches.Refresh(world, camera.Transform.Position);
-        CameraView.Begin(camera, height > 0 ? (float)width / height : 1f);
-        texturedShader.SetUv(UvTransform.Identity);
-        foreach (var (mesh, texture) in batches.Meshes)
-            Raylib.DrawMesh(mesh, MaterialFor(texture, Color.White), Matrix4x4.Identity);
+        var view = CameraView.Begin(camera, height > 0 ? (float)width / height : 1f);
+        drawer.Begin();
+        var chunks = batches.InView(view, RaylibSpace.Point(camera.Transform.Position));
+        for (var i = 0; i < chunks.Count; i++)
+            DrawMesh(chunks[i].Mesh, Matrix4x4.Identity, RColor.White, chunks[i].Texture, UvTransform.Identity);
         seeThrough.Clear();
-        var components = world.Components;
-        for (var i = 0; i < components.Count; i++)
+        var renderers = world.ComponentsOf<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (components[i] is not MeshRenderer { IsShown: true } renderer || batches.IsMerged(renderer))
+            var renderer = renderers[i];
+            if (!renderer.IsShown || batches.IsMerged(renderer) || !view.Sees(Bounds.Of(renderer).Mirrored))
                 continue;
             if (RendererLook.Of(renderer).IsOpaque)
                 DrawSingle(renderer);
@@ -73,13 +74,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (seeThrough.Count > 0)
         {
-            var eye = camera.Transform.Position;
-            seeThrough.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye)));
+            eye = camera.Transform.Position;
+            seeThrough.Sort(farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var renderer in seeThrough)
                 DrawSingle(renderer);
             Rlgl.EnableDepthMask();
         }
+        drawer.End();
         texturedShader.SetUv(UvTransform.Identity);
         CameraView.End();
     }
@@ -90,11 +92,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var mesh in shapes.Values)
             Raylib.UnloadMesh(mesh);
         shapes.Clear();
-        // Materials share the shader and the cached textures; only their map arrays are theirs.
-        foreach (var material in materials.Values)
-            Raylib.MemFree(material.Maps);
-        Raylib.MemFree(plain.Maps);
-        materials.Clear();
         plainShader.Dispose();
         texturedShader.Dispose();
     }
@@ -104,13 +101,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var look = RendererLook.Of(renderer);
         var localToWorld = renderer.Transform.LocalToWorld;
         var mirrored = localToWorld.GetDeterminant() < 0f;
-        texturedShader.SetUv(look.Uv);
         if (mirrored)
             Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(ShapeMesh(look.Shape), MaterialFor(look.Texture, look.Color), RaylibSpace.ForRaylib(RaylibSpace.Mirrored(localToWorld)));
+        DrawMesh(ShapeMesh(look.Shape), RaylibSpace.ForRaylib(RaylibSpace.Mirrored(localToWorld)), RaylibSpace.Color(look.Color), look.Texture, look.Uv);
         if (mirrored)
             Rlgl.EnableBackfaceCulling();
         SingleDraws++;
+    }
+
+    // A texture that is missing or unreadable draws as plain colour.
+    private void DrawMesh(Mesh mesh, Matrix4x4 transform, RColor color, string? texture, UvTransform uv)
+    {
+        var loaded = textures.Get(texture);
+        drawer.Draw(mesh, transform, color, loaded is null ? plainShader : texturedShader, loaded, uv);
     }
 
     private Mesh ShapeMesh(PrimitiveShape shape)
@@ -123,29 +126,5 @@ internal sealed unsafe class SceneRenderer : IDisposable
             shapes.Add(shape, mesh);
         }
         return mesh;
-    }
-
-    private RMaterial MaterialFor(string? texture, Color color)
-    {
-        RMaterial material;
-        if (textures.Get(texture) is not { } loaded)
-        {
-            material = plain;
-        }
-        else if (!materials.TryGetValue(texture!, out material))
-        {
-            material = NewMaterial(loaded);
-            materials.Add(texture!, material);
-        }
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibSpace.Color(color);
-        return material;
-    }
-
-    private RMaterial NewMaterial(Texture2D texture)
-    {
-        var material = Raylib.LoadMaterialDefault();
-        material.Shader = texturedShader.Shader;
-        Raylib.SetMaterialTexture(ref material, MaterialMapIndex.Albedo, texture);
-        return material;
     }
 }

@@ -41,10 +41,11 @@ internal sealed class StaticMembership
     public bool Refresh(World world)
     {
         var settling = framesSinceReset++ < SettlingFrames;
-        var components = world.Components;
-        for (var i = 0; i < components.Count; i++)
+        var renderers = world.ComponentsOf<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
         {
-            if (components[i] is MeshRenderer { Static: true } renderer && !leftMerge.Contains(renderer))
+            var renderer = renderers[i];
+            if (renderer.Static && !leftMerge.Contains(renderer))
                 Check(renderer, settling);
         }
         foreach (var renderer in members.Keys)

@@ -4,48 +4,69 @@ using Duskrider.Platform.Media;
 namespace Duskrider.Desktop;
 
 /// <summary>
-/// Bakes static renderers into one mesh per texture: world pose, mirror into Raylib's frame, colour and
-/// texture placement all go into the vertices, so the whole city is a handful of draw calls. Given where
-/// the camera is, nearer shapes go first, so the depth test spares the software renderer the shading of
-/// what is hidden behind them.
+/// Bakes static renderers into indexed meshes, one per texture and square of the ground: world pose,
+/// mirror into Raylib's frame, colour and texture placement all go into the vertices, so the whole city is
+/// a few dozen draw calls, and a square out of view is not drawn at all. Shapes larger than a square (the
+/// ground, long roads) share meshes of their own. Given where the camera is, nearer shapes go first
+/// within a mesh, so the depth test spares the software renderer the shading of what is hidden behind.
 /// </summary>
 internal static class StaticMerge
 {
+    /// <summary>The side of a square of the ground, in metres: a city block or so.</summary>
+    public const float CellSize = 50f;
+
     public static IReadOnlyList<MergedGroup> Build(IEnumerable<MeshRenderer> renderers, Vector3? eye = null)
     {
-        var groups = new Dictionary<string, MergedGroup>(StringComparer.Ordinal);
-        var untextured = new MergedGroup(null, new MeshData());
-        var ordered = eye is { } from ? renderers.OrderBy(r => DistanceToBounds(r, from)) : renderers;
-        foreach (var renderer in ordered)
+        var placed = renderers.Select(r => (Renderer: r, Bounds: Bounds.Of(r))).ToList();
+        if (eye is { } from)
+            placed = [.. placed.OrderBy(p => p.Bounds.DistanceTo(from))];
+        // First where each shape goes and how big each mesh gets, so every mesh is sized once.
+        var chunks = new List<Chunk>();
+        var open = new Dictionary<(string Texture, int X, int Z), int>();
+        var members = new List<(MeshRenderer Renderer, RendererLook Look, int Chunk)>(placed.Count);
+        foreach (var (renderer, bounds) in placed)
         {
             var look = RendererLook.Of(renderer);
-            var group = untextured;
-            if (look.Texture is { } texture && !groups.TryGetValue(texture, out group!))
+            var shape = PrimitiveMeshes.Of(look.Shape);
+            var key = (look.Texture ?? "", Cell(bounds.Min.X, bounds.Max.X), Cell(bounds.Min.Z, bounds.Max.Z));
+            if (!open.TryGetValue(key, out var at) || chunks[at].Vertices + shape.Vertices.Length > MeshData.MaxVertices)
             {
-                group = new MergedGroup(texture, new MeshData());
-                groups.Add(texture, group);
+                at = chunks.Count;
+                chunks.Add(new Chunk(look.Texture));
+                open[key] = at;
             }
-            var toRaylib = RaylibSpace.Baked(renderer.Transform.LocalToWorld);
-            group.Mesh.Append(PrimitiveMeshes.Of(look.Shape), toRaylib, RaylibSpace.Color(look.Color), look.Uv);
+            chunks[at].Vertices += shape.Vertices.Length;
+            chunks[at].Indices += shape.Indices.Length;
+            members.Add((renderer, look, at));
         }
-        var all = new List<MergedGroup>();
-        if (untextured.Mesh.VertexCount > 0)
-            all.Add(untextured);
-        all.AddRange(groups.Values.Where(g => g.Mesh.VertexCount > 0));
-        return all;
+        foreach (var chunk in chunks)
+            chunk.Mesh = new MeshData(chunk.Vertices, chunk.Indices);
+        foreach (var (renderer, look, at) in members)
+        {
+            var chunk = chunks[at];
+            var mesh = chunk.Mesh!;
+            var first = mesh.VertexCount;
+            mesh.Append(PrimitiveMeshes.Of(look.Shape), RaylibSpace.Baked(renderer.Transform.LocalToWorld), RaylibSpace.Color(look.Color), look.Uv);
+            chunk.Bounds = mesh.ExtendBounds(chunk.Bounds, first);
+        }
+        // Untextured first, as the plain shader draws most of the city.
+        return [.. chunks.Where(c => c.Mesh!.VertexCount > 0).OrderBy(c => c.Texture is null ? 0 : 1).Select(c => new MergedGroup(c.Texture, c.Mesh!, c.Bounds))];
     }
 
-    /// <summary>Distance from the point to the renderer's world box (zero inside it).</summary>
-    private static float DistanceToBounds(MeshRenderer renderer, Vector3 point)
+    /// <summary>The square a stretch of ground falls in; int.MinValue for one longer than a square.</summary>
+    private static int Cell(float min, float max) =>
+        max - min > CellSize ? int.MinValue : (int)MathF.Floor((min + max) * 0.5f / CellSize);
+
+    private sealed class Chunk(string? texture)
     {
-        var transform = renderer.Transform.LocalToWorld;
-        var half = PrimitiveMeshes.HalfExtents(renderer.Shape);
-        // The world box of a transformed box: each axis of the matrix contributes its absolute reach.
-        var reach = Vector3.Abs(new Vector3(transform.M11, transform.M12, transform.M13) * half.X)
-            + Vector3.Abs(new Vector3(transform.M21, transform.M22, transform.M23) * half.Y)
-            + Vector3.Abs(new Vector3(transform.M31, transform.M32, transform.M33) * half.Z);
-        var centre = transform.Translation;
-        var outside = Vector3.Max(Vector3.Abs(point - centre) - reach, Vector3.Zero);
-        return outside.Length();
+        public string? Texture { get; } = texture;
+
+        public int Vertices { get; set; }
+
+        public int Indices { get; set; }
+
+        public MeshData? Mesh { get; set; }
+
+        public Bounds Bounds { get; set; } = Bounds.Empty;
     }
 }

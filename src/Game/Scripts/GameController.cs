@@ -186,7 +186,7 @@ public sealed class GameController : Component, IEnterExitController
         minutes = wholeMinutes;
         seconds = wholeSeconds;
         clockDrawn = true;
-        timerTxT.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}: {1:00}", minutes, seconds);
+        timerTxT.Text = ClockTexts.For((int)minutes, (int)seconds);
     }
 
     /// <summary>The completion: the complete panel, the reward, the clock stopped, the adverts up and the sound off.</summary>

@@ -12,29 +12,37 @@ public sealed class SavedMember
 {
     private static readonly ConcurrentDictionary<Type, IReadOnlyList<SavedMember>> Known = new();
 
+    // Reflection first; a member used this often gets compiled accessors instead. Compiling one costs as much
+    // as a few thousand reflective calls: the content check at start-up meets hundreds of members a few times
+    // each, while copying a scene sets a few dozen members thousands of times.
+    private const int CompileAfter = 64;
+
     private readonly FieldInfo? field;
     private readonly PropertyInfo? property;
-    private readonly Func<object, object?> get;
-    private readonly Action<object, object?> set;
+    private readonly bool compilable;
+    private Func<object, object?> get;
+    private Action<object, object?> set;
+    private int uses;
+    private NullabilityInfo? nullability;
 
     private SavedMember(FieldInfo field)
     {
         this.field = field;
-        (get, set) = Accessors(field, field.FieldType, field.IsStatic);
+        (get, set) = (field.GetValue, field.SetValue);
+        compilable = !field.IsStatic && !field.DeclaringType!.IsValueType;
         Name = field.Name;
         ValueType = field.FieldType;
         Range = field.GetCustomAttribute<ValueRangeAttribute>();
-        Nullability = new NullabilityInfoContext().Create(field);
     }
 
     private SavedMember(PropertyInfo property)
     {
         this.property = property;
-        (get, set) = Accessors(property, property.PropertyType, isStatic: false);
+        (get, set) = (property.GetValue, property.SetValue);
+        compilable = !property.DeclaringType!.IsValueType;
         Name = property.Name;
         ValueType = property.PropertyType;
         Range = property.GetCustomAttribute<ValueRangeAttribute>();
-        Nullability = new NullabilityInfoContext().Create(property);
     }
 
     public string Name { get; }
@@ -48,21 +56,35 @@ public sealed class SavedMember
     public ValueRangeAttribute? Range { get; }
 
     /// <summary>Whether the member (and the items of a list member) is declared to take null: a reference left empty is then fine.</summary>
-    public NullabilityInfo Nullability { get; }
+    public NullabilityInfo Nullability =>
+        nullability ??= this.field is { } f ? new NullabilityInfoContext().Create(f) : new NullabilityInfoContext().Create(property!);
 
-    public object? Get(object target) => get(target);
+    public object? Get(object target)
+    {
+        Use();
+        return get(target);
+    }
 
-    public void Set(object target, object? value) => set(target, value);
+    public void Set(object target, object? value)
+    {
+        Use();
+        set(target, value);
+    }
+
+    // Two threads may both compile a member at the threshold; either pair of accessors is right.
+    private void Use()
+    {
+        if (compilable && uses < CompileAfter && ++uses == CompileAfter)
+            (get, set) = Compiled(Member, ValueType);
+    }
 
     /// <summary>
-    /// Compiled once per member: copying a scene sets thousands of members, and reflection's own calls
-    /// were most of the time it took. Value-type holders keep the reflection path, which boxes correctly.
+    /// Compiled accessors: copying a scene sets thousands of members, and reflection's own calls were most of
+    /// the time it took. Value-type holders keep the reflection path, which boxes correctly.
     /// </summary>
-    private static (Func<object, object?> Get, Action<object, object?> Set) Accessors(MemberInfo member, Type valueType, bool isStatic)
+    private static (Func<object, object?> Get, Action<object, object?> Set) Compiled(MemberInfo member, Type valueType)
     {
         var holder = member.DeclaringType!;
-        if (holder.IsValueType || isStatic)
-            return member is FieldInfo f ? (f.GetValue, f.SetValue) : (((PropertyInfo)member).GetValue, ((PropertyInfo)member).SetValue);
         var target = Expression.Parameter(typeof(object), "target");
         var value = Expression.Parameter(typeof(object), "value");
         var access = Expression.MakeMemberAccess(Expression.Convert(target, holder), member);

@@ -13,6 +13,7 @@ public sealed class ContentLibrary : ISceneSource
     public const int SceneFormatVersion = 1;
 
     private readonly string scenesFolder;
+    private readonly string prefabsFolder;
     private readonly ComponentKinds kinds;
     private readonly SceneIndex index;
     private readonly Dictionary<int, SceneRead> scenes = [];
@@ -21,15 +22,16 @@ public sealed class ContentLibrary : ISceneSource
     {
         Root = root;
         scenesFolder = Path.Combine(root, "scenes");
+        prefabsFolder = Path.Combine(root, "prefabs");
         this.kinds = kinds;
         index = SceneIndex.Read(scenesFolder);
-        Prefabs = new PrefabLibrary(Path.Combine(root, "prefabs"), kinds, index);
+        Prefabs = new PrefabLibrary(prefabsFolder, kinds, index);
         SceneNames = index.Entries.Select(e => e.Name).ToList();
     }
 
     public string Root { get; }
 
-    public PrefabLibrary Prefabs { get; }
+    public PrefabLibrary Prefabs { get; private set; }
 
     public IReadOnlyList<string> SceneNames { get; }
 
@@ -55,6 +57,8 @@ public sealed class ContentLibrary : ISceneSource
     /// </summary>
     public IReadOnlyList<ContentDiagnostic> Validate()
     {
+        if (scenes.Count == 0 && Environment.GetEnvironmentVariable("SEQ") != "1" && ReadSoundContentAtOnce())
+            return [.. UnlistedScenesInCode()];
         for (var i = 0; i < SceneNames.Count; i++)
             Read(i);
         foreach (var prefab in Prefabs.Names)
@@ -86,10 +90,44 @@ public sealed class ContentLibrary : ISceneSource
         }
     }
 
+    /// <summary>
+    /// Reads the prefabs at once, then the scenes at once, on several threads, into a library of its own, and takes it
+    /// over when nothing is wrong anywhere: the check is most of the start-up. Sound files do not depend on
+    /// each other; a broken one can change how another reads (a copy of a broken prefab is left out), so with
+    /// any problem the attempt is dropped and the files are read again one after another, for the report
+    /// that reading them in turn gives.
+    /// </summary>
+    private bool ReadSoundContentAtOnce()
+    {
+        var prefabs = new PrefabLibrary(prefabsFolder, kinds, index);
+        prefabs.ReadAllAtOnce();
+        var reads = new SceneRead[SceneNames.Count];
+        var templates = new List<Prefab>[reads.Length];
+        // Nothing changes a prefab while the scenes are read: the copies made whole at run time are noted
+        // afterwards, in scene order, as reading in turn would have noted them.
+        Parallel.For(0, reads.Length, i => reads[i] = ReadFile(i, prefabs, templates[i] = []));
+        foreach (var template in templates.SelectMany(t => t))
+            PrefabLibrary.UseAsTemplate(template);
+        if (prefabs.Diagnostics.Count > 0 || reads.Any(r => r.PrefabProblems.Count > 0 || r.Own.Count > 0))
+            return false;
+        Prefabs = prefabs;
+        for (var i = 0; i < reads.Length; i++)
+            scenes[i] = reads[i];
+        return true;
+    }
+
     private SceneRead Read(int sceneIndex)
     {
         if (scenes.TryGetValue(sceneIndex, out var known))
             return known;
+        var read = ReadFile(sceneIndex, Prefabs, null);
+        scenes[sceneIndex] = read;
+        return read;
+    }
+
+    /// <summary>One scene file; the prefabs it copies whole at run time are noted in <paramref name="templates"/> when given, else marked at once.</summary>
+    private SceneRead ReadFile(int sceneIndex, PrefabLibrary prefabs, List<Prefab>? templates)
+    {
         var entry = index.Entries[sceneIndex];
         var display = $"scenes/{entry.File}";
         var own = new List<ContentDiagnostic>();
@@ -99,17 +137,20 @@ public sealed class ContentLibrary : ISceneSource
         {
             if (file is not null)
             {
-                var builder = new ObjectBuilder(file, kinds, Prefabs, own);
+                var builder = new ObjectBuilder(file, kinds, prefabs, own);
                 ReadScene(file, builder, own);
                 foreach (var template in builder.TemplatesUsed)
-                    PrefabLibrary.UseAsTemplate(template);
+                {
+                    if (templates is null)
+                        PrefabLibrary.UseAsTemplate(template);
+                    else
+                        templates.Add(template);
+                }
                 roots = builder.Roots;
                 used = builder.PrefabsUsed;
             }
         }
-        var read = new SceneRead(roots, PrefabLibrary.ProblemsOf(used), own);
-        scenes[sceneIndex] = read;
-        return read;
+        return new SceneRead(roots, PrefabLibrary.ProblemsOf(used), own);
     }
 
     private static void ReadScene(ContentFile file, ObjectBuilder builder, List<ContentDiagnostic> own)

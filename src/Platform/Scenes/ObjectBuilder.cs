@@ -14,6 +14,9 @@ internal sealed class ObjectBuilder
         ["name", "id", "tag", "layer", "active", "position", "rotation", "scale", "components", "children", "prefab", "overrides"];
     private static readonly HashSet<string> ComponentKeys = ["kind"];
 
+    // Per kind, the members that name a scene: asking each member for the attribute was a tenth of the content check.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, SavedMember[]> SceneNameMembers = new();
+
     private readonly ContentFile file;
     private readonly ComponentKinds kinds;
     private readonly PrefabLibrary prefabs;
@@ -25,6 +28,7 @@ internal sealed class ObjectBuilder
     private readonly Dictionary<SceneObject, JsonElement> placements = [];
     private readonly List<(SceneObject Instance, JsonElement Overrides)> overrideWork = [];
     private readonly HashSet<SceneObject> unknown = [];
+    private readonly HashSet<SceneObject> asPrefab = [];
     private readonly List<Prefab> prefabsUsed = [];
     private readonly List<Prefab> templatesUsed = [];
     private readonly ReferenceScope scope;
@@ -83,7 +87,7 @@ internal sealed class ObjectBuilder
     {
         var components = new List<Component>();
         foreach (var root in roots)
-            root.GetComponentsInChildren(components);
+            ComponentsToCheck(root, components);
         foreach (var component in components)
         {
             if (scope.IsUnknown(component.Owner))
@@ -102,13 +106,26 @@ internal sealed class ObjectBuilder
 
     public void CheckComponents() => CheckComponents(diagnostics);
 
+    private void ComponentsToCheck(SceneObject target, List<Component> into)
+    {
+        if (asPrefab.Contains(target))
+            return;
+        foreach (var component in target.Components)
+        {
+            if (!component.IsRemoved)
+                into.Add(component);
+        }
+        for (var i = 0; i < target.Transform.ChildCount; i++)
+            ComponentsToCheck(target.Transform.GetChild(i).Owner, into);
+    }
+
     private IEnumerable<(string Field, string Message)> UnlistedScenes(Component component)
     {
         if (prefabs.Scenes is not { } scenes)
             yield break;
-        foreach (var member in component.TypeInfo.SavedMembers)
+        foreach (var member in SceneNameMembers.GetOrAdd(component.GetType(), static (_, members) => [.. members.Where(m => m.Member.IsDefined(typeof(SceneNameAttribute), inherit: true))], component.TypeInfo.SavedMembers))
         {
-            if (member.Member.IsDefined(typeof(SceneNameAttribute), inherit: true) && member.Get(component) is string name
+            if (member.Get(component) is string name
                 && name.Length > 0 && !scenes.IsKnown(name))
             {
                 yield return (member.Name, $"scene \"{name}\" is not in the scene list ({scenes.Describe()})");
@@ -160,7 +177,8 @@ internal sealed class ObjectBuilder
         SceneObject created;
         if (node.TryGetProperty("prefab", out var prefabNode))
         {
-            if (PlacePrefab(prefabNode, $"{parentPath}/{name ?? "?"}") is not { } placed)
+            var changed = node.TryGetProperty("overrides", out _) || node.TryGetProperty("components", out _) || node.TryGetProperty("children", out _);
+            if (PlacePrefab(prefabNode, $"{parentPath}/{name ?? "?"}", changed) is not { } placed)
                 return;
             created = placed;
             if (name is not null)
@@ -197,8 +215,12 @@ internal sealed class ObjectBuilder
         }
     }
 
-    /// <summary>A copy of the named prefab; a broken one gives a stand-in whose insides go unreported, a missing one nothing.</summary>
-    private SceneObject? PlacePrefab(JsonElement prefabNode, string path)
+    /// <summary>
+    /// A copy of the named prefab; a broken one gives a stand-in whose insides go unreported, a missing one
+    /// nothing. A copy the file leaves as it is (<paramref name="changed"/> false) of a prefab whose own check
+    /// found nothing is not checked again: its components are the prefab's, with the prefab's answers.
+    /// </summary>
+    private SceneObject? PlacePrefab(JsonElement prefabNode, string path, bool changed)
     {
         if (prefabNode.ValueKind != JsonValueKind.String)
         {
@@ -219,6 +241,8 @@ internal sealed class ObjectBuilder
             : SceneObject.CreateTemplate(name);
         if (prefab.Loading || PrefabLibrary.ProblemsOf([prefab]).Count > 0)
             unknown.Add(copy);
+        else if (!changed && prefab.TemplateProblems.Count == 0)
+            asPrefab.Add(copy);
         return copy;
     }
 

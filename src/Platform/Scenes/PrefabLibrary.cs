@@ -14,6 +14,10 @@ public sealed class PrefabLibrary
     private readonly Dictionary<string, Prefab?> loaded = new(StringComparer.Ordinal);
     private readonly List<Prefab> order = [];
 
+    // The content check reads scenes on several threads, each asking for the prefabs it places; they are all
+    // read by then, but a name with no file is noted as it is asked for.
+    private readonly object gate = new();
+
     public PrefabLibrary(string folder, ComponentKinds kinds, SceneIndex? scenes = null)
     {
         this.folder = folder;
@@ -38,6 +42,12 @@ public sealed class PrefabLibrary
     /// <summary>The prefab read from its file, or null when there is no such file. One still being read is handed back as it is, so a cycle can be reported.</summary>
     internal Prefab? Lookup(string name)
     {
+        lock (gate)
+            return LookupLocked(name);
+    }
+
+    private Prefab? LookupLocked(string name)
+    {
         if (loaded.TryGetValue(name, out var known))
             return known;
         var path = Path.Combine(folder, name + ".json");
@@ -56,6 +66,38 @@ public sealed class PrefabLibrary
         }
         prefab.Loading = false;
         return prefab;
+    }
+
+    /// <summary>
+    /// Reads every prefab file at once, each on a thread of its own into a library of its own (a prefab that
+    /// places others reads those again there), and gathers them here, for the content check of sound content.
+    /// Only for a library that has read nothing yet.
+    /// </summary>
+    internal void ReadAllAtOnce()
+    {
+        var names = Names.ToList();
+        var read = new (Prefab? Prefab, PrefabLibrary Library)[names.Count];
+        Parallel.For(0, names.Count, i =>
+        {
+            var own = new PrefabLibrary(folder, kinds, Scenes);
+            read[i] = (own.Lookup(names[i]), own);
+        });
+        for (var i = 0; i < names.Count; i++)
+        {
+            loaded[names[i]] = read[i].Prefab;
+            if (read[i].Prefab is { } prefab)
+                order.Add(prefab);
+        }
+        // A prefab that another names as a template was marked so in that one's library: mark it here too, so
+        // its problems as a template count as they would have.
+        foreach (var (_, library) in read)
+        {
+            foreach (var prefab in library.order)
+            {
+                if (prefab.UsedAsTemplate && loaded.GetValueOrDefault(prefab.Name) is { } here)
+                    UseAsTemplate(here);
+            }
+        }
     }
 
     /// <summary>Notes that a file copies the prefab whole at run time, so the rules of its components apply to it alone.</summary>

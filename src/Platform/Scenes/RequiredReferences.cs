@@ -11,6 +11,8 @@ namespace Duskrider.Platform.Scenes;
 /// </summary>
 internal static class RequiredReferences
 {
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, TypeShape> Shapes = new();
+
     /// <summary>The empty required references of the component, leaving out members whose value could not be read (<paramref name="unread"/>).</summary>
     public static List<(string Field, string Message)> Missing(Component component, ISet<(object Target, string Member)> unread)
     {
@@ -29,28 +31,33 @@ internal static class RequiredReferences
                 continue;
             var name = prefix + member.Name;
             var value = member.Get(target);
-            if (IsReference(member.ValueType))
+            var shape = Shape(member.ValueType);
+            if (shape.Reference)
             {
                 if (value is null && member.Nullability.ReadState == NullabilityState.NotNull)
                     missing.Add((name, Unset(member.ValueType)));
             }
-            else if (value is IList list && ItemType(member.ValueType) is { } itemType)
+            else if (value is IList list && shape.Item is { } itemType)
             {
-                var itemNullability = member.ValueType.IsArray ? member.Nullability.ElementType : member.Nullability.GenericTypeArguments.FirstOrDefault();
+                var item = Shape(itemType);
+                var itemNullability = shape.IsArray ? member.Nullability.ElementType : member.Nullability.GenericTypeArguments.FirstOrDefault();
                 for (var i = 0; i < list.Count; i++)
                 {
-                    if (list[i] is null && IsReference(itemType) && itemNullability?.ReadState == NullabilityState.NotNull)
+                    if (list[i] is null && item.Reference && itemNullability?.ReadState == NullabilityState.NotNull)
                         missing.Add(($"{name}[{i}]", Unset(itemType)));
-                    else if (list[i] is { } item && IsRecord(itemType))
-                        Walk(item, SavedMember.Find(item.GetType()), $"{name}[{i}].", missing, unread, seen);
+                    else if (list[i] is { } entry && item.Record)
+                        Walk(entry, SavedMember.Find(entry.GetType()), $"{name}[{i}].", missing, unread, seen);
                 }
             }
-            else if (value is not null && IsRecord(member.ValueType))
+            else if (value is not null && shape.Record)
             {
                 Walk(value, SavedMember.Find(value.GetType()), name + ".", missing, unread, seen);
             }
         }
     }
+
+    // Worked out once per type: asked of every member of every component, reflection's answers were a tenth of the content check.
+    private static TypeShape Shape(Type type) => Shapes.GetOrAdd(type, static t => new TypeShape(IsReference(t), IsRecord(t), ItemType(t), t.IsArray));
 
     private static string Unset(Type type) => $"required but not set: give it {ValueReader.Expected(type)}";
 
@@ -66,4 +73,6 @@ internal static class RequiredReferences
         type.IsArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
         : null;
+
+    private readonly record struct TypeShape(bool Reference, bool Record, Type? Item, bool IsArray);
 }

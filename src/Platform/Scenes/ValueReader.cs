@@ -12,6 +12,10 @@ namespace Duskrider.Platform.Scenes;
 /// </summary>
 internal sealed class ValueReader(ContentFile file, ReferenceScope scope, List<ContentDiagnostic> diagnostics)
 {
+    // Looked up once per type: asked for every value read, reflection's answers were much of the content check.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, MethodInfo?> Parsers = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HashSet<string>> EnumNames = new();
+
     /// <summary>Reads a value; on a problem adds a diagnostic and returns false.</summary>
     public bool TryRead(JsonElement json, Type type, SceneObject holder, FieldContext at, object? current, out object? value)
     {
@@ -124,7 +128,7 @@ internal sealed class ValueReader(ContentFile file, ReferenceScope scope, List<C
         if (json.ValueKind != JsonValueKind.String)
             return Mismatch(json, type, at);
         var text = json.GetString()!;
-        if (Enum.GetNames(type).Contains(text) && Enum.TryParse(type, text, out value))
+        if (EnumNames.GetOrAdd(type, static t => [.. Enum.GetNames(t)]).Contains(text) && Enum.TryParse(type, text, out value))
             return true;
         return Fail(at, $"\"{text}\" is not a {type.Name} (one of {string.Join(", ", Enum.GetNames(type))})");
     }
@@ -319,9 +323,8 @@ internal sealed class ValueReader(ContentFile file, ReferenceScope scope, List<C
         $"{json.GetRawText()} is not a finite number (numbers here go up to about 3.4e38 either way)";
 
     private static MethodInfo? FindParse(Type type) =>
-        type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse && parse.ReturnType == type
-            ? parse
-            : null;
+        Parsers.GetOrAdd(type, static t =>
+            t.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]) is { } parse && parse.ReturnType == t ? parse : null);
 
     private bool Mismatch(JsonElement json, Type type, FieldContext at) =>
         Fail(at, $"wrong type: expected {Expected(type)}, got {JsonContent.Describe(json.ValueKind)}");

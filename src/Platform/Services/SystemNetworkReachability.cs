@@ -1,23 +1,23 @@
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 
 namespace Duskrider.Platform.Services;
 
 /// <summary>
 /// Reachability from the operating system: online while any network interface other than loopback is up.
-/// The answer is asked for again at most every <see cref="RefreshSeconds"/>, so a frame that reads it costs
-/// nothing; DUSKRIDER_OFFLINE=1 forces offline whatever the machine says.
+/// The first read asks at once; after that a timer thread asks again every <see cref="RefreshSeconds"/>
+/// (asking allocates tens of kilobytes and takes about a millisecond), so a frame that reads it costs nothing.
+/// DUSKRIDER_OFFLINE=1 forces offline whatever the machine says.
 /// </summary>
-public sealed class SystemNetworkReachability : INetworkReachability
+public sealed class SystemNetworkReachability : INetworkReachability, IDisposable
 {
     public const string OfflineVariable = "DUSKRIDER_OFFLINE";
     public const double RefreshSeconds = 2.0;
 
     private readonly bool forcedOffline;
     private readonly Func<bool> anyInterfaceUp;
-    private readonly Stopwatch clock = Stopwatch.StartNew();
-    private double checkedAt = double.NegativeInfinity;
-    private bool up;
+    private Timer? refresher;
+    private volatile bool up;
+    private bool disposed;
 
     public SystemNetworkReachability(bool forcedOffline, Func<bool>? anyInterfaceUp = null)
     {
@@ -31,14 +31,22 @@ public sealed class SystemNetworkReachability : INetworkReachability
         {
             if (forcedOffline)
                 return false;
-            var now = clock.Elapsed.TotalSeconds;
-            if (now - checkedAt >= RefreshSeconds)
+            if (refresher is null && !disposed)
             {
-                checkedAt = now;
                 up = anyInterfaceUp();
+                var every = TimeSpan.FromSeconds(RefreshSeconds);
+                refresher = new Timer(_ => up = anyInterfaceUp(), null, every, every);
             }
             return up;
         }
+    }
+
+    /// <summary>Stops asking again; a read after this keeps the last answer.</summary>
+    public void Dispose()
+    {
+        refresher?.Dispose();
+        refresher = null;
+        disposed = true;
     }
 
     public static SystemNetworkReachability FromEnvironment() =>

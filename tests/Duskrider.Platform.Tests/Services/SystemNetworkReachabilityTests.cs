@@ -11,7 +11,7 @@ public sealed class SystemNetworkReachabilityTests
     public void Online_while_an_interface_is_up_unless_forced_offline(bool forcedOffline, bool interfaceUp, bool reachable)
     {
         var asked = 0;
-        var network = new SystemNetworkReachability(forcedOffline, () => { asked++; return interfaceUp; });
+        using var network = new SystemNetworkReachability(forcedOffline, () => { asked++; return interfaceUp; });
         Assert.Equal(reachable, network.IsReachable);
         Assert.Equal(reachable, network.IsReachable);
         // Asked once for a burst of reads, and never when the variable has already decided.

@@ -57,6 +57,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore, IDisposable
 
     public static SqliteKeyValueStore Open(string filePath, ILog log) => Open(filePath, log, StoreOptions.Default);
 
+    /// <summary>
+    /// Loads SQLite and readies the code that opens and reads a progress file, on a database in memory, so the
+    /// real open is quick: the start-up runs this while it checks the content, before it may touch a file.
+    /// </summary>
+    public static void Prepare()
+    {
+        using var connection = new SqliteConnection("Data Source=:memory:");
+        connection.Open();
+        StoreSchema.Load(connection, new MemoryKeyValueStore());
+    }
+
     internal static SqliteKeyValueStore Open(string filePath, ILog log, Func<DateTime> localNow) =>
         Open(filePath, log, StoreOptions.Default with { LocalNow = localNow });
 
