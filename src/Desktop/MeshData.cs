@@ -88,6 +88,55 @@ internal sealed class MeshData
         }
     }
 
+    /// <summary>Empties the mesh and keeps its room, for gathering again.</summary>
+    public void Clear()
+    {
+        vertexCount = 0;
+        indexCount = 0;
+    }
+
+    /// <summary>Whether another copy of the shape fits in a mesh with room for so many corners and indices.</summary>
+    public bool Fits(IndexedShape shape, int vertexRoom, int indexRoom) =>
+        Fits(shape) && vertexCount + shape.Vertices.Length <= vertexRoom && indexCount + shape.Indices.Length <= indexRoom;
+
+    /// <summary>
+    /// A mesh on the GPU whose buffers can be rewritten each frame, with room for this many corners and
+    /// indices; the caller unloads it.
+    /// </summary>
+    public static unsafe Mesh Rewritable(int vertices, int indices)
+    {
+        var mesh = new Mesh(vertices, indices / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        Raylib.UploadMesh(ref mesh, true);
+        return KeepIndicesOnly(mesh);
+    }
+
+    /// <summary>
+    /// Writes the triangles over the start of a <see cref="Rewritable"/> mesh with room for them and returns it
+    /// sized to them. Binds the mesh's vertex array, since the index buffer belongs to it.
+    /// </summary>
+    public unsafe Mesh WriteInto(Mesh mesh)
+    {
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (Vector3* p = positions)
+            Rlgl.UpdateVertexBuffer(mesh.VboId[Mesh.VboIdIndexVertices], p, vertexCount * sizeof(Vector3), 0);
+        fixed (Vector2* p = uvs)
+            Rlgl.UpdateVertexBuffer(mesh.VboId[Mesh.VboIdIndexTexCoords], p, vertexCount * sizeof(Vector2), 0);
+        fixed (Vector3* p = normals)
+            Rlgl.UpdateVertexBuffer(mesh.VboId[Mesh.VboIdIndexNormals], p, vertexCount * sizeof(Vector3), 0);
+        fixed (RColor* p = colors)
+            Rlgl.UpdateVertexBuffer(mesh.VboId[Mesh.VboIdIndexColors], p, vertexCount * sizeof(RColor), 0);
+        fixed (ushort* p = indices)
+            Rlgl.UpdateVertexBufferElements(mesh.VboId[Mesh.VboIdIndexIndices], p, indexCount * sizeof(ushort), 0);
+        mesh.VertexCount = vertexCount;
+        mesh.TriangleCount = TriangleCount;
+        return mesh;
+    }
+
     /// <summary>The box with the corners from <paramref name="first"/> on taken in.</summary>
     public Bounds ExtendBounds(Bounds box, int first)
     {
@@ -117,6 +166,12 @@ internal sealed class MeshData
             colors.AsSpan(0, vertexCount).CopyTo(mesh.ColorsAs<RColor>());
         }
         Raylib.UploadMesh(ref mesh, false);
+        return KeepIndicesOnly(mesh);
+    }
+
+    // Raylib draws indexed only while the indices are on the CPU side; the corners need only live on the GPU.
+    private static unsafe Mesh KeepIndicesOnly(Mesh mesh)
+    {
         Raylib.MemFree(mesh.Vertices);
         Raylib.MemFree(mesh.Normals);
         Raylib.MemFree(mesh.TexCoords);

@@ -6,27 +6,62 @@ namespace Duskrider.Desktop;
 /// <summary>
 /// The built-in shapes in the object's own frame, as shared corners and the triangles over them. Sizes follow the colliders' defaults:
 /// box 1, sphere diameter 1, cylinder and capsule diameter 1 and height 2, plane 10 x 10 facing up,
-/// quad 1 x 1 facing -z (towards a camera that looks along +z).
+/// quad 1 x 1 facing -z (towards a camera that looks along +z). The round ones come in a few levels of
+/// detail, each with half the segments and rings of the one before, for when they are small on screen.
 /// </summary>
 internal static class PrimitiveMeshes
 {
     private const int Segments = 24;
     private const int Rings = 16;
 
-    private static readonly Dictionary<PrimitiveShape, IndexedShape> Cache = [];
+    /// <summary>The coarsest level of detail: a round shape's outline then has six sides.</summary>
+    public const int CoarsestDetail = 2;
 
-    /// <summary>The shape with each distinct corner once: a sphere's rings share their corners.</summary>
-    public static IndexedShape Of(PrimitiveShape shape)
+    private static readonly Dictionary<(PrimitiveShape, int), IndexedShape> Cache = [];
+
+    /// <summary>
+    /// The shape with each distinct corner once (a sphere's rings share their corners), round ones at
+    /// <paramref name="detail"/> (0 the finest, up to <see cref="CoarsestDetail"/>).
+    /// </summary>
+    public static IndexedShape Of(PrimitiveShape shape, int detail = 0)
     {
+        detail = IsRound(shape) ? Math.Clamp(detail, 0, CoarsestDetail) : 0;
         lock (Cache)
         {
-            if (!Cache.TryGetValue(shape, out var indexed))
+            if (!Cache.TryGetValue((shape, detail), out var indexed))
             {
-                indexed = Indexed(Build(shape));
-                Cache.Add(shape, indexed);
+                indexed = Indexed(Build(shape, Segments >> detail, Rings >> detail));
+                Cache.Add((shape, detail), indexed);
             }
             return indexed;
         }
+    }
+
+    /// <summary>Spheres, capsules and cylinders: the shapes whose outline is a polygon standing for a curve.</summary>
+    public static bool IsRound(PrimitiveShape shape) =>
+        shape is PrimitiveShape.Sphere or PrimitiveShape.Capsule or PrimitiveShape.Cylinder;
+
+    /// <summary>
+    /// The coarsest detail at which a round shape whose radius spans <paramref name="radiusPixels"/> on screen
+    /// keeps its outline within half a pixel of the finest: a polygon of n sides falls short of its circle by
+    /// r (1 - cos(pi / n)).
+    /// </summary>
+    public static int DetailFor(float radiusPixels)
+    {
+        var detail = 0;
+        while (detail < CoarsestDetail && radiusPixels * (1f - MathF.Cos(MathF.PI / (Segments >> (detail + 1)))) < 0.5f)
+            detail++;
+        return detail;
+    }
+
+    /// <summary>The radius of a round shape in the world: its widest across its own y axis (along any axis for a sphere).</summary>
+    public static float RoundRadius(PrimitiveShape shape, Matrix4x4 localToWorld)
+    {
+        var x = new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length();
+        var y = new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
+        var z = new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length();
+        var across = MathF.Max(x, z);
+        return 0.5f * (shape == PrimitiveShape.Sphere ? MathF.Max(across, y) : across);
     }
 
     /// <summary>Half the size of the shape's box in its own frame.</summary>
@@ -38,7 +73,7 @@ internal static class PrimitiveMeshes
         _ => new Vector3(0.5f),
     };
 
-    private static MeshVertex[] Build(PrimitiveShape shape)
+    private static MeshVertex[] Build(PrimitiveShape shape, int segments, int rings)
     {
         var into = new List<MeshVertex>();
         switch (shape)
@@ -52,15 +87,15 @@ internal static class PrimitiveMeshes
                 Face(into, Vector3.UnitY * -0.5f, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitZ, 1f);
                 break;
             case PrimitiveShape.Sphere:
-                Lathe(into, SphereProfile(0f, 0f));
+                Lathe(into, SphereProfile(0f, 0f, rings), segments);
                 break;
             case PrimitiveShape.Capsule:
-                Lathe(into, SphereProfile(-0.5f, 0.5f));
+                Lathe(into, SphereProfile(-0.5f, 0.5f, rings), segments);
                 break;
             case PrimitiveShape.Cylinder:
-                Lathe(into, [(0.5f, -1f, new Vector2(1f, 0f)), (0.5f, 1f, new Vector2(1f, 0f))]);
-                Disc(into, 1f, Vector3.UnitY);
-                Disc(into, -1f, -Vector3.UnitY);
+                Lathe(into, [(0.5f, -1f, new Vector2(1f, 0f)), (0.5f, 1f, new Vector2(1f, 0f))], segments);
+                Disc(into, 1f, Vector3.UnitY, segments);
+                Disc(into, -1f, -Vector3.UnitY, segments);
                 break;
             case PrimitiveShape.Plane:
                 Face(into, Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 10f);
@@ -103,58 +138,58 @@ internal static class PrimitiveMeshes
     /// A surface of revolution round y from a profile of (radius, height, outward normal in the radius-height plane),
     /// bottom to top.
     /// </summary>
-    private static void Lathe(List<MeshVertex> into, List<(float Radius, float Y, Vector2 Normal)> profile)
+    private static void Lathe(List<MeshVertex> into, List<(float Radius, float Y, Vector2 Normal)> profile, int segments)
     {
         for (var ring = 0; ring < profile.Count - 1; ring++)
         {
-            for (var segment = 0; segment < Segments; segment++)
+            for (var segment = 0; segment < segments; segment++)
             {
-                var a = LatheVertex(profile, ring, segment);
-                var b = LatheVertex(profile, ring, segment + 1);
-                var c = LatheVertex(profile, ring + 1, segment + 1);
-                var d = LatheVertex(profile, ring + 1, segment);
+                var a = LatheVertex(profile, ring, segment, segments);
+                var b = LatheVertex(profile, ring, segment + 1, segments);
+                var c = LatheVertex(profile, ring + 1, segment + 1, segments);
+                var d = LatheVertex(profile, ring + 1, segment, segments);
                 Quad(into, a, b, c, d);
             }
         }
     }
 
-    private static MeshVertex LatheVertex(List<(float Radius, float Y, Vector2 Normal)> profile, int ring, int segment)
+    private static MeshVertex LatheVertex(List<(float Radius, float Y, Vector2 Normal)> profile, int ring, int segment, int segments)
     {
         var (radius, y, normal) = profile[ring];
-        var angle = segment * MathF.Tau / Segments;
+        var angle = segment * MathF.Tau / segments;
         var (sin, cos) = MathF.SinCos(angle);
         var position = new Vector3(cos * radius, y, sin * radius);
         var n = Vector3.Normalize(new Vector3(cos * normal.X, normal.Y, sin * normal.X));
-        return new MeshVertex(position, n, new Vector2((float)segment / Segments, (float)ring / (profile.Count - 1)));
+        return new MeshVertex(position, n, new Vector2((float)segment / segments, (float)ring / (profile.Count - 1)));
     }
 
     /// <summary>A sphere of radius 0.5 split at the equator, the halves centred on the two heights.</summary>
-    private static List<(float, float, Vector2)> SphereProfile(float lowerCentre, float upperCentre)
+    private static List<(float, float, Vector2)> SphereProfile(float lowerCentre, float upperCentre, int rings)
     {
         var profile = new List<(float, float, Vector2)>();
-        for (var i = 0; i <= Rings; i++)
+        for (var i = 0; i <= rings; i++)
         {
-            var latitude = -MathF.PI / 2 + MathF.PI * i / Rings;
+            var latitude = -MathF.PI / 2 + MathF.PI * i / rings;
             var (sin, cos) = MathF.SinCos(latitude);
-            var centre = i <= Rings / 2 ? lowerCentre : upperCentre;
+            var centre = i <= rings / 2 ? lowerCentre : upperCentre;
             profile.Add((0.5f * cos, centre + 0.5f * sin, new Vector2(cos, sin)));
-            if (i == Rings / 2 && upperCentre != lowerCentre)
+            if (i == rings / 2 && upperCentre != lowerCentre)
                 profile.Add((0.5f * cos, upperCentre + 0.5f * sin, new Vector2(cos, sin)));
         }
         return profile;
     }
 
-    private static void Disc(List<MeshVertex> into, float y, Vector3 normal)
+    private static void Disc(List<MeshVertex> into, float y, Vector3 normal, int segments)
     {
         var centre = new MeshVertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
-        for (var segment = 0; segment < Segments; segment++)
+        for (var segment = 0; segment < segments; segment++)
         {
             Add(into, centre, Rim(segment), Rim(segment + 1));
         }
 
         MeshVertex Rim(int segment)
         {
-            var (sin, cos) = MathF.SinCos(segment * MathF.Tau / Segments);
+            var (sin, cos) = MathF.SinCos(segment * MathF.Tau / segments);
             return new MeshVertex(new Vector3(cos * 0.5f, y, sin * 0.5f), normal, new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f));
         }
     }

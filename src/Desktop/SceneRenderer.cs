@@ -7,8 +7,9 @@ using RColor = Raylib_cs.Color;
 namespace Duskrider.Desktop;
 
 /// <summary>
-/// Draws what the active camera sees: the merged static meshes first, then every other shown renderer on
-/// its own, opaque before see-through. Shapes are uploaded once and placed per draw.
+/// Draws what the active camera sees: the merged static meshes first, then every other shown renderer,
+/// opaque before see-through: the plain-coloured ones gathered into the frame's batch, the textured ones
+/// each on its own (their shapes uploaded once and placed per draw).
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -19,23 +20,26 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SceneShader texturedShader;
     private readonly StaticBatches batches = new();
     private readonly MeshDrawer drawer = new();
+    private readonly FrameBatch moving;
     private readonly Dictionary<PrimitiveShape, Mesh> shapes = [];
     private readonly List<MeshRenderer> seeThrough = [];
     private readonly Comparison<MeshRenderer> farthestFirst;
     private Vector3 eye;
+    private float pixelsPerRadian;
 
     public SceneRenderer(TextureCache textures)
     {
         this.textures = textures;
         plainShader = new SceneShader(textured: false);
         texturedShader = new SceneShader(textured: true);
+        moving = new FrameBatch(drawer, plainShader);
         // See-through shapes back to front, so each blends over what lies behind it; made once, so sorting allocates nothing.
         farthestFirst = (a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye));
     }
 
     public StaticBatches Batches => batches;
 
-    /// <summary>Objects drawn one by one in the last frame, for the benchmark's report.</summary>
+    /// <summary>Objects drawn outside the merged meshes in the last frame, for the benchmark's report.</summary>
     public int SingleDraws { get; private set; }
 
     /// <summary>A new scene has opened: its static geometry is merged before its first frame is drawn.</summary>
@@ -56,11 +60,14 @@ internal sealed class SceneRenderer : IDisposable
         texturedShader.SetTint(tint);
         batches.Refresh(world, camera.Transform.Position);
         var view = CameraView.Begin(camera, height > 0 ? (float)width / height : 1f);
+        eye = camera.Transform.Position;
+        pixelsPerRadian = height * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         drawer.Begin();
         var chunks = batches.InView(view, RaylibSpace.Point(camera.Transform.Position));
         for (var i = 0; i < chunks.Count; i++)
             DrawMesh(chunks[i].Mesh, Matrix4x4.Identity, RColor.White, chunks[i].Texture, UvTransform.Identity);
         seeThrough.Clear();
+        moving.Begin();
         var renderers = world.ComponentsOf<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -68,17 +75,18 @@ internal sealed class SceneRenderer : IDisposable
             if (!renderer.IsShown || batches.IsMerged(renderer) || !view.Sees(Bounds.Of(renderer).Mirrored))
                 continue;
             if (RendererLook.Of(renderer).IsOpaque)
-                DrawSingle(renderer);
+                DrawSingle(renderer, inOrder: false);
             else
                 seeThrough.Add(renderer);
         }
+        moving.Flush();
         if (seeThrough.Count > 0)
         {
-            eye = camera.Transform.Position;
             seeThrough.Sort(farthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var renderer in seeThrough)
-                DrawSingle(renderer);
+                DrawSingle(renderer, inOrder: true);
+            moving.Flush();
             Rlgl.EnableDepthMask();
         }
         drawer.End();
@@ -89,6 +97,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         batches.Dispose();
+        moving.Dispose();
         foreach (var mesh in shapes.Values)
             Raylib.UnloadMesh(mesh);
         shapes.Clear();
@@ -96,17 +105,37 @@ internal sealed class SceneRenderer : IDisposable
         texturedShader.Dispose();
     }
 
-    private void DrawSingle(MeshRenderer renderer)
+    // Plain-coloured shapes join the batch; a textured one is drawn on its own, and when the order counts
+    // (see-through ones blend back to front) after what the batch holds so far.
+    private void DrawSingle(MeshRenderer renderer, bool inOrder)
     {
         var look = RendererLook.Of(renderer);
         var localToWorld = renderer.Transform.LocalToWorld;
+        SingleDraws++;
+        if (look.Texture is null)
+        {
+            var detail = Detail(look.Shape, renderer.Transform.Position, localToWorld);
+            moving.Add(PrimitiveMeshes.Of(look.Shape, detail), RaylibSpace.Baked(localToWorld), RaylibSpace.Color(look.Color));
+            return;
+        }
+        if (inOrder)
+            moving.Flush();
         var mirrored = localToWorld.GetDeterminant() < 0f;
         if (mirrored)
             Rlgl.DisableBackfaceCulling();
         DrawMesh(ShapeMesh(look.Shape), RaylibSpace.ForRaylib(RaylibSpace.Mirrored(localToWorld)), RaylibSpace.Color(look.Color), look.Texture, look.Uv);
         if (mirrored)
             Rlgl.EnableBackfaceCulling();
-        SingleDraws++;
+    }
+
+    // A round shape small on screen is drawn with fewer sides, its outline within half a pixel of the finest.
+    private int Detail(PrimitiveShape shape, Vector3 at, Matrix4x4 localToWorld)
+    {
+        if (!PrimitiveMeshes.IsRound(shape))
+            return 0;
+        var distance = Vector3.Distance(at, eye);
+        var radius = PrimitiveMeshes.RoundRadius(shape, localToWorld);
+        return distance <= radius ? 0 : PrimitiveMeshes.DetailFor(radius * pixelsPerRadian / distance);
     }
 
     // A texture that is missing or unreadable draws as plain colour.

@@ -45,13 +45,21 @@ internal sealed class TextureCache(string contentRoot, ILog log) : IDisposable
             log.Error($"Texture \"{name}\" not found in {Folder} (tried {string.Join(", ", Extensions.Select(e => name + e))}); drawing plain colour");
             return null;
         }
-        var texture = Raylib.LoadTexture(path);
+        // The smaller copies are made here and uploaded with the picture: on the software renderer a texture
+        // whose copies the GL made for itself holds up every draw that samples it by a millisecond or more.
+        var image = Raylib.LoadImage(path);
+        Texture2D texture = default;
+        if (Raylib.IsImageValid(image))
+        {
+            Raylib.ImageMipmaps(ref image);
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(texture))
         {
             log.Error($"Texture \"{name}\" at {path} could not be read; drawing plain colour");
             return null;
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
