@@ -14,12 +14,11 @@ changing the city.
     python3 tools/make_menu_ride.py
 """
 
-import json
 import math
-import re
 from pathlib import Path
 
-from make_city import PITCH, SIGHT_LAYER as BUILDINGS, Rng, block_centre, ground, node, roads, vec, write
+from make_city import PITCH, SIGHT_LAYER as BUILDINGS, Rng, block_centre, ground, node, renderer, roads, vec, write
+from make_mission_scene import read_json
 
 ROOT = Path(__file__).resolve().parent.parent
 CONTENT = ROOT / "content"
@@ -38,14 +37,6 @@ CAMERA = {"distance": 8.0, "height": 0.3, "Angle": 8.0, "smooth": 1.2}
 
 # The dusk bands of the front-end screens' sky, bottom to top: colour, height at the sky walls.
 BANDS = [("#F07A2E", 10), ("#E0643F", 7), ("#B84A62", 8), ("#7E3473", 12), ("#4F2270", 16), ("#2E1A5C", 22), (NAVY, 90)]
-
-
-def read_json(path):
-    return json.loads(re.sub(r"^\s*//.*$", "", path.read_text(), flags=re.M))
-
-
-def static(color, shape="Box"):
-    return {"kind": "MeshRenderer", "Shape": shape, "Static": True, "Materials": [{"Color": color}]}
 
 
 # ---------------------------------------------------------------- the city's middle
@@ -90,10 +81,10 @@ def skyline():
             x, z = block_centre(c, r)
             w, h = rng.between(16, 30), rng.between(18, 55)
             colour = rng.pick(["#1A1030", "#21143A", "#160E2A"])
-            towers.append(node(f"Tower_{c}_{r}", vec(x, h / 2, z), None, vec(w, h, w), [static(colour)]))
+            towers.append(node(f"Tower_{c}_{r}", vec(x, h / 2, z), None, vec(w, h, w), [renderer(colour)]))
             if rng.next() < 0.6:
                 y = h * rng.between(0.45, 0.8)
-                towers.append(node(f"Tower_{c}_{r}_Lights", vec(x, y, z), None, vec(w + 0.2, 0.8, w + 0.2), [static(rng.pick(["#FFC46B", "#FF8A5B"]))]))
+                towers.append(node(f"Tower_{c}_{r}_Lights", vec(x, y, z), None, vec(w + 0.2, 0.8, w + 0.2), [renderer(rng.pick(["#FFC46B", "#FF8A5B"]))]))
     return node("Skyline", children=towers)
 
 
@@ -104,10 +95,10 @@ def sky():
         t = math.radians(yaw)
         bands, y = [], 0.0
         for k, (colour, h) in enumerate(BANDS):
-            bands.append(node(f"Band{k}", vec(0, y + h / 2, 0), None, vec(2 * SKY + 2, h, 1), [static(colour)]))
+            bands.append(node(f"Band{k}", vec(0, y + h / 2, 0), None, vec(2 * SKY + 2, h, 1), [renderer(colour)]))
             y += h
         walls.append(node(name, vec(SKY * math.sin(t), 0, SKY * math.cos(t)), vec(0, yaw, 0), children=bands))
-    sun = node("Sun", vec(centre()[0] - 20, 16, SKY - 8), None, vec(34, 34, 1), [static("#FFB35C", "Sphere")])
+    sun = node("Sun", vec(centre()[0] - 20, 16, SKY - 8), None, vec(34, 34, 1), [renderer("#FFB35C", "Sphere")])
     return node("Sky", children=[*walls, sun])
 
 

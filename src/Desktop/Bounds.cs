@@ -13,10 +13,12 @@ internal readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public Vector3 Size => Max - Min;
 
     /// <summary>The renderer's shape in the world, in the engine's frame.</summary>
-    public static Bounds Of(MeshRenderer renderer)
+    public static Bounds Of(MeshRenderer renderer) => Of(renderer.Shape, renderer.Transform.LocalToWorld);
+
+    /// <summary>The world box of a built-in shape placed by <paramref name="transform"/> (row vectors).</summary>
+    public static Bounds Of(PrimitiveShape shape, Matrix4x4 transform)
     {
-        var transform = renderer.Transform.LocalToWorld;
-        var half = PrimitiveMeshes.HalfExtents(renderer.Shape);
+        var half = PrimitiveMeshes.HalfExtents(shape);
         // The world box of a transformed box: each axis of the matrix contributes its absolute reach.
         var reach = Vector3.Abs(new Vector3(transform.M11, transform.M12, transform.M13) * half.X)
             + Vector3.Abs(new Vector3(transform.M21, transform.M22, transform.M23) * half.Y)

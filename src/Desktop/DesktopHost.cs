@@ -150,7 +150,7 @@ internal sealed class DesktopHost : IDisposable
         seenLoads = loads;
         var name = world.Scenes.ActiveName;
         log.Info($"Scene: {name}");
-        scene.SceneOpened();
+        scene.SceneOpened(world);
         screenshots.SceneOpened(name);
         sceneJustOpened = true;
     }

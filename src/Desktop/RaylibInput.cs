@@ -37,7 +37,7 @@ internal sealed class RaylibInput
         for (var i = 0; i < hotkeys.Count; i++)
         {
             if (keys.Pressed(hotkeys[i].Key))
-                WidgetInput.PostHotkey(world, hotkeys[i].Name);
+                WidgetInput.PostHotkey(world, shown, hotkeys[i].Name);
         }
     }
 

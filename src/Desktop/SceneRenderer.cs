@@ -22,8 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshDrawer drawer = new();
     private readonly FrameBatch moving;
     private readonly Dictionary<PrimitiveShape, Mesh> shapes = [];
-    private readonly List<MeshRenderer> seeThrough = [];
-    private readonly Comparison<MeshRenderer> farthestFirst;
+    private readonly List<(RendererLook Look, Matrix4x4 LocalToWorld, float DistanceSquared)> seeThrough = [];
     private Vector3 eye;
     private float pixelsPerRadian;
 
@@ -33,8 +32,6 @@ internal sealed class SceneRenderer : IDisposable
         plainShader = new SceneShader(textured: false);
         texturedShader = new SceneShader(textured: true);
         moving = new FrameBatch(drawer, plainShader);
-        // See-through shapes back to front, so each blends over what lies behind it; made once, so sorting allocates nothing.
-        farthestFirst = (a, b) => Vector3.DistanceSquared(b.Transform.Position, eye).CompareTo(Vector3.DistanceSquared(a.Transform.Position, eye));
     }
 
     public StaticBatches Batches => batches;
@@ -42,8 +39,15 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Objects drawn outside the merged meshes in the last frame, for the benchmark's report.</summary>
     public int SingleDraws { get; private set; }
 
-    /// <summary>A new scene has opened: its static geometry is merged before its first frame is drawn.</summary>
-    public void SceneOpened() => batches.Reset();
+    /// <summary>A new scene has opened: its static geometry is merged before its first frame is drawn, and its textures are loaded.</summary>
+    public void SceneOpened(World world)
+    {
+        batches.Reset();
+        // Every texture the scene holds is read now, on its opening frame, not when an object first shows it.
+        var renderers = world.ComponentsOf<MeshRenderer>();
+        for (var i = 0; i < renderers.Count; i++)
+            textures.Get(RendererLook.Of(renderers[i]).Texture);
+    }
 
     /// <summary>Draws the view as seen through <paramref name="tint"/>; an opaque tint leaves only the cleared colour.</summary>
     public void Draw(World world, int width, int height, ScreenTint tint)
@@ -72,25 +76,29 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (!renderer.IsShown || batches.IsMerged(renderer) || !view.Sees(Bounds.Of(renderer).Mirrored))
+            if (!renderer.IsShown || batches.IsMerged(renderer))
                 continue;
-            if (RendererLook.Of(renderer).IsOpaque)
-                DrawSingle(renderer, inOrder: false);
+            var localToWorld = renderer.Transform.LocalToWorld;
+            if (!view.Sees(Bounds.Of(renderer.Shape, localToWorld).Mirrored))
+                continue;
+            var look = RendererLook.Of(renderer);
+            if (look.IsOpaque)
+                DrawSingle(look, localToWorld, inOrder: false);
             else
-                seeThrough.Add(renderer);
+                seeThrough.Add((look, localToWorld, Vector3.DistanceSquared(localToWorld.Translation, eye)));
         }
         moving.Flush();
         if (seeThrough.Count > 0)
         {
-            seeThrough.Sort(farthestFirst);
+            // Back to front, so each blends over what lies behind it.
+            seeThrough.Sort(static (a, b) => b.DistanceSquared.CompareTo(a.DistanceSquared));
             Rlgl.DisableDepthMask();
-            foreach (var renderer in seeThrough)
-                DrawSingle(renderer, inOrder: true);
+            foreach (var (look, localToWorld, _) in seeThrough)
+                DrawSingle(look, localToWorld, inOrder: true);
             moving.Flush();
             Rlgl.EnableDepthMask();
         }
         drawer.End();
-        texturedShader.SetUv(UvTransform.Identity);
         CameraView.End();
     }
 
@@ -107,14 +115,12 @@ internal sealed class SceneRenderer : IDisposable
 
     // Plain-coloured shapes join the batch; a textured one is drawn on its own, and when the order counts
     // (see-through ones blend back to front) after what the batch holds so far.
-    private void DrawSingle(MeshRenderer renderer, bool inOrder)
+    private void DrawSingle(RendererLook look, Matrix4x4 localToWorld, bool inOrder)
     {
-        var look = RendererLook.Of(renderer);
-        var localToWorld = renderer.Transform.LocalToWorld;
         SingleDraws++;
         if (look.Texture is null)
         {
-            var detail = Detail(look.Shape, renderer.Transform.Position, localToWorld);
+            var detail = Detail(look.Shape, localToWorld);
             moving.Add(PrimitiveMeshes.Of(look.Shape, detail), RaylibSpace.Baked(localToWorld), RaylibSpace.Color(look.Color));
             return;
         }
@@ -129,11 +135,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     // A round shape small on screen is drawn with fewer sides, its outline within half a pixel of the finest.
-    private int Detail(PrimitiveShape shape, Vector3 at, Matrix4x4 localToWorld)
+    private int Detail(PrimitiveShape shape, Matrix4x4 localToWorld)
     {
         if (!PrimitiveMeshes.IsRound(shape))
             return 0;
-        var distance = Vector3.Distance(at, eye);
+        var distance = Vector3.Distance(localToWorld.Translation, eye);
         var radius = PrimitiveMeshes.RoundRadius(shape, localToWorld);
         return distance <= radius ? 0 : PrimitiveMeshes.DetailFor(radius * pixelsPerRadian / distance);
     }

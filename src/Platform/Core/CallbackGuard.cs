@@ -9,12 +9,8 @@ namespace Duskrider.Platform.Core;
 /// </summary>
 internal sealed class CallbackGuard(ILog log)
 {
-    public void Report(Component component, string method, Exception exception)
-    {
-        while (exception is TargetInvocationException { InnerException: { } inner })
-            exception = inner;
-        log.Error($"[{component.Owner.Path}/{component.GetType().Name}.{method}] threw: {exception.Message}");
-    }
+    public void Report(Component component, string method, Exception exception) =>
+        Log($"{component.Owner.Path}/{component.GetType().Name}.{method}", exception);
 
     public void Run(Component component, string method, Action<Component> action)
     {
@@ -54,10 +50,16 @@ internal sealed class CallbackGuard(ILog log)
         }
         catch (Exception e)
         {
-            while (e is TargetInvocationException { InnerException: { } inner })
-                e = inner;
-            log.Error($"[{source(state)}] threw: {e.Message}");
+            Log(source(state), e);
         }
+    }
+
+    // An exception thrown through reflection is reported as the one inside it.
+    private void Log(string source, Exception exception)
+    {
+        while (exception is TargetInvocationException { InnerException: { } inner })
+            exception = inner;
+        log.Error($"[{source}] threw: {exception.Message}");
     }
 
     /// <summary>Name of the iterator method behind a routine ("&lt;Countdown&gt;d__3" gives "Countdown").</summary>

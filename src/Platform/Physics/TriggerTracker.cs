@@ -18,8 +18,6 @@ internal sealed class TriggerTracker
     private readonly List<TriggerEvent> enters = [];
     private readonly List<TriggerEvent> exits = [];
 
-    public int Count => volumes.Count;
-
     public void Add(TriggerVolume volume) => volumes.Add(volume);
 
     /// <summary>Silently: the volume forgets what it held and reports nothing.</summary>

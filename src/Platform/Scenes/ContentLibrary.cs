@@ -57,7 +57,7 @@ public sealed class ContentLibrary : ISceneSource
     /// </summary>
     public IReadOnlyList<ContentDiagnostic> Validate()
     {
-        if (scenes.Count == 0 && Environment.GetEnvironmentVariable("SEQ") != "1" && ReadSoundContentAtOnce())
+        if (scenes.Count == 0 && ReadSoundContentAtOnce())
             return [.. UnlistedScenesInCode()];
         for (var i = 0; i < SceneNames.Count; i++)
             Read(i);

@@ -71,7 +71,7 @@ internal sealed class ValueReader(ContentFile file, ReferenceScope scope, List<C
     }
 
     /// <summary>Members whose value the file gives but could not be read; what is wrong with them is said already.</summary>
-    public HashSet<(object Target, string Member)> Unread { get; } = [];
+    public HashSet<(object Target, string Member)> Unread { get; } = new(ReadMemberComparer.Instance);
 
     /// <summary>Writes every property of a JSON object onto the record's saved members.</summary>
     public void ReadMembers(JsonElement json, object target, SceneObject holder, FieldContext at, ISet<string>? skip = null)

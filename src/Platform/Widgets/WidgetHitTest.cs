@@ -41,9 +41,11 @@ public static class WidgetHitTest
     }
 
     /// <summary>The topmost shown, interactable button with this hotkey (any letter case) that a press on it would reach, or null.</summary>
-    public static Button? ButtonWithHotkey(World world, string key)
+    public static Button? ButtonWithHotkey(World world, string key) => ButtonWithHotkey(Layout(world, WidgetLayout.ReferenceSize), key);
+
+    /// <summary>As above, on a layout the host has already built this frame, the one its pointer presses use.</summary>
+    public static Button? ButtonWithHotkey(WidgetLayout layout, string key)
     {
-        var layout = Layout(world, WidgetLayout.ReferenceSize);
         var widgets = layout.Widgets;
         for (var i = widgets.Count - 1; i >= 0; i--)
         {

@@ -21,9 +21,13 @@ public static class WidgetInput
     }
 
     /// <summary>Queues a press of the button with this hotkey, if one is on screen, and returns it.</summary>
-    public static Button? PostHotkey(World world, string key)
+    public static Button? PostHotkey(World world, string key) => Post(world, WidgetHitTest.ButtonWithHotkey(world, key));
+
+    /// <summary>As above, judged on the layout the host's pointer presses use this frame.</summary>
+    public static Button? PostHotkey(World world, WidgetLayout shown, string key) => Post(world, WidgetHitTest.ButtonWithHotkey(shown, key));
+
+    private static Button? Post(World world, Button? button)
     {
-        var button = WidgetHitTest.ButtonWithHotkey(world, key);
         if (button is not null)
             PostPress(world, button);
         return button;

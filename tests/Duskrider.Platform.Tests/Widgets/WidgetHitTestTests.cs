@@ -110,4 +110,27 @@ public sealed class WidgetHitTestTests
         Assert.Equal(reached ? play : null, WidgetHitTest.TopmostButtonAt(world, Centre, Window));
         Assert.Equal(reached ? play : null, WidgetHitTest.ButtonWithHotkey(world, "Enter"));
     }
+
+    [Theory]
+    [InlineData(1280f, false)]
+    [InlineData(2560f, true)]
+    public void A_key_is_judged_on_the_window_the_pointer_presses_in(float width, bool reached)
+    {
+        Button play = null!;
+        using var world = TestWorld.Create(w =>
+        {
+            play = w.CreateObject("Play").AddComponent<Button>();
+            play.Hotkey = "Enter";
+            // Hangs from the right edge: over the button in the usual window, clear of it in a wide one.
+            var side = w.CreateObject("Side").AddComponent<Panel>();
+            side.Anchor = new Vector2(1f, 0.5f);
+            side.Offset = new Vector2(-640f, 0f);
+        });
+        var window = new Vector2(width, 720f);
+        var layout = new WidgetLayout();
+        layout.Build(world, window);
+
+        Assert.Equal(reached ? play : null, WidgetHitTest.TopmostButtonAt(layout, WidgetLayout.RectOf(play, window).Center));
+        Assert.Equal(reached ? play : null, WidgetHitTest.ButtonWithHotkey(layout, "Enter"));
+    }
 }
