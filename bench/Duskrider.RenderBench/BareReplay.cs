@@ -1,4 +1,5 @@
 using System.Numerics;
+using Duskrider.Desktop;
 using Raylib_cs;
 
 namespace Duskrider.RenderBench;
@@ -30,21 +31,11 @@ internal static class BareReplay
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(view.Clear);
-        // The host's projection: the camera's own near and far planes, not BeginMode3D's fixed ones.
-        var top = view.Near * MathF.Tan(view.FieldOfView * MathF.PI / 360f);
-        var right = top * view.Aspect;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Frustum(-right, right, -top, top, view.Near, MathF.Max(view.Far, view.Near * 2f));
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Raymath.MatrixLookAt(view.Eye, view.Target, view.Up));
-        Rlgl.EnableDepthTest();
+        // The host's own projection: the camera's near and far planes, not BeginMode3D's fixed ones.
+        CameraView.Begin(view.Eye, view.Target, view.Up, view.FieldOfView, view.Near, view.Far, view.Aspect);
         for (var i = 0; i < meshes.Count; i++)
             Raylib.DrawMesh(meshes[i], material, Matrix4x4.Identity);
-        Raylib.EndMode3D();
+        CameraView.End();
         Raylib.EndDrawing();
     }
 }

@@ -22,7 +22,18 @@ internal static class CameraView
     public static ViewFrustum Begin(Camera camera, float aspect)
     {
         var (eye, target, up) = Pose(camera.Transform);
-        var (right, top, near, far) = Planes(camera, aspect);
+        return Begin(eye, target, up, camera.FieldOfView, camera.Near, camera.Far, aspect);
+    }
+
+    /// <summary>
+    /// Starts drawing from <paramref name="eye"/> towards <paramref name="target"/> (Raylib's frame), with a
+    /// vertical field of view in degrees and the given planes.
+    /// </summary>
+    public static ViewFrustum Begin(Vector3 eye, Vector3 target, Vector3 up, float fieldOfView, float near, float far, float aspect)
+    {
+        far = MathF.Max(far, near * 2f);
+        var top = near * MathF.Tan(fieldOfView * MathF.PI / 360f);
+        var right = top * (aspect > 0f && float.IsFinite(aspect) ? aspect : 1f);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -40,13 +51,4 @@ internal static class CameraView
     }
 
     public static void End() => Raylib.EndMode3D();
-
-    private static (float Right, float Top, float Near, float Far) Planes(Camera camera, float aspect)
-    {
-        var near = camera.Near;
-        var far = MathF.Max(camera.Far, near * 2f);
-        var top = near * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var right = top * (aspect > 0f && float.IsFinite(aspect) ? aspect : 1f);
-        return (right, top, near, far);
-    }
 }

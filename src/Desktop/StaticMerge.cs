@@ -17,14 +17,18 @@ internal static class StaticMerge
 
     public static IReadOnlyList<MergedGroup> Build(IEnumerable<MeshRenderer> renderers, Vector3? eye = null)
     {
-        var placed = renderers.Select(r => (Renderer: r, Bounds: Bounds.Of(r))).ToList();
+        var placed = renderers.Select(r =>
+        {
+            var pose = r.Transform.LocalToWorld;
+            return (Renderer: r, Pose: pose, Bounds: Bounds.Of(r.Shape, pose));
+        }).ToList();
         if (eye is { } from)
             placed = [.. placed.OrderBy(p => p.Bounds.DistanceTo(from))];
         // First where each shape goes and how big each mesh gets, so every mesh is sized once.
         var chunks = new List<Chunk>();
         var open = new Dictionary<(string Texture, int X, int Z), int>();
-        var members = new List<(MeshRenderer Renderer, RendererLook Look, int Chunk)>(placed.Count);
-        foreach (var (renderer, bounds) in placed)
+        var members = new List<(Matrix4x4 Pose, RendererLook Look, IndexedShape Shape, int Chunk)>(placed.Count);
+        foreach (var (renderer, pose, bounds) in placed)
         {
             var look = RendererLook.Of(renderer);
             var shape = PrimitiveMeshes.Of(look.Shape);
@@ -37,16 +41,16 @@ internal static class StaticMerge
             }
             chunks[at].Vertices += shape.Vertices.Length;
             chunks[at].Indices += shape.Indices.Length;
-            members.Add((renderer, look, at));
+            members.Add((pose, look, shape, at));
         }
         foreach (var chunk in chunks)
             chunk.Mesh = new MeshData(chunk.Vertices, chunk.Indices);
-        foreach (var (renderer, look, at) in members)
+        foreach (var (pose, look, shape, at) in members)
         {
             var chunk = chunks[at];
             var mesh = chunk.Mesh!;
             var first = mesh.VertexCount;
-            mesh.Append(PrimitiveMeshes.Of(look.Shape), RaylibSpace.Baked(renderer.Transform.LocalToWorld), RaylibSpace.Color(look.Color), look.Uv);
+            mesh.Append(shape, RaylibSpace.Baked(pose), RaylibSpace.Color(look.Color), look.Uv);
             chunk.Bounds = mesh.ExtendBounds(chunk.Bounds, first);
         }
         // Untextured first, as the plain shader draws most of the city.
